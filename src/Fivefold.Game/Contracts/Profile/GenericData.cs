@@ -1,0 +1,17 @@
+namespace Fivefold.Game.Contracts.Profile;
+
+/// <summary>Lifetime counters, the interface language and the player's consent.</summary>
+/// <param name="countGames">Levels launched.</param>
+/// <param name="generalNumberOfAdsViewed">Interstitials viewed; the milestone events count from it.</param>
+public record struct GenericData(
+    int countGames,
+    int generalNumberOfAdsViewed,
+    int generalCountGameOver,
+    int highestScore,
+    JsonDateTime registrationDate,
+    string? userInterfaceLanguage,
+    int numberOfInterstitialAdsWatched,
+    bool isAcceptGdpr)
+{
+    public static GenericData Default => new();
+}
