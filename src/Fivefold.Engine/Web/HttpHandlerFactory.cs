@@ -1,0 +1,55 @@
+using System.Net;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Fivefold.Engine.Web;
+
+/// <summary>
+/// Makes the transport of every outgoing call, gRPC included. Certificates get the ordinary checks, except that one
+/// pinned certificate is also trusted on loopback, where the local services listen.
+/// </summary>
+public sealed class HttpHandlerFactory
+{
+    private volatile byte[]? _pinnedCertificate;
+
+    /// <summary>Wraps each handler made from now on; tests inject their network faults here.</summary>
+    public Func<HttpMessageHandler, HttpMessageHandler>? Decorator { get; init; }
+
+    /// <summary>Trusts this certificate on loopback, also in handlers already made. Safe on any thread.</summary>
+    public void Pin(X509Certificate2 certificate) => _pinnedCertificate = certificate.RawData;
+
+    /// <summary>A new handler, which the caller owns.</summary>
+    public HttpMessageHandler Create()
+    {
+        var handler = new HttpClientHandler
+        {
+            Proxy = new ProxyExceptForLoopback(),
+            UseCookies = false,
+            ServerCertificateCustomValidationCallback =
+                (request, certificate, _, errors) => Trusts(request.RequestUri, certificate, errors),
+        };
+        return Decorator?.Invoke(handler) ?? handler;
+    }
+
+    /// <summary>Whether a server at this address may present this certificate.</summary>
+    public bool Trusts(Uri? address, X509Certificate2? certificate, SslPolicyErrors errors) =>
+        errors == SslPolicyErrors.None
+        || (address is { IsLoopback: true }
+            && certificate is not null
+            && _pinnedCertificate is { } pinned
+            && certificate.RawDataMemory.Span.SequenceEqual(pinned));
+
+    private sealed class ProxyExceptForLoopback : IWebProxy
+    {
+        public ICredentials? Credentials
+        {
+            get => HttpClient.DefaultProxy.Credentials;
+            set => throw new NotSupportedException("The credentials are those of the system's proxy.");
+        }
+
+        public Uri? GetProxy(Uri destination) =>
+            destination.IsLoopback ? null : HttpClient.DefaultProxy.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || HttpClient.DefaultProxy.IsBypassed(host);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Collections.ObjectModel;
+
+namespace Fivefold.Engine.Web;
+
+/// <summary>One HTTP request.</summary>
+public sealed record WebCall(HttpMethod Method, string Url)
+{
+    /// <summary>The limit for the whole exchange, in real time. Without one, only a long silence ends the call.</summary>
+    public TimeSpan? Timeout { get; init; }
+
+    public IReadOnlyDictionary<string, string> Headers { get; init; } = ReadOnlyDictionary<string, string>.Empty;
+
+    public byte[]? Body { get; init; }
+
+    public string ContentType { get; init; } = "application/json";
+
+    /// <summary>Told on the main thread how much of the answer has arrived.</summary>
+    public Action<DownloadProgress>? OnProgress { get; init; }
+
+    public static WebCall Get(string url) => new(HttpMethod.Get, url);
+
+    public static WebCall Head(string url) => new(HttpMethod.Head, url);
+
+    public static WebCall Post(string url, byte[] body) => new(HttpMethod.Post, url) { Body = body };
+}
+
+/// <summary>The bytes received so far, out of a total that the server may not have told.</summary>
+public readonly record struct DownloadProgress(long Received, long? Total)
+{
+    /// <summary>From 0 to 1; 0 while the total is unknown.</summary>
+    public float Fraction => Total is > 0 and var total ? (float)Received / total : 0;
+}
