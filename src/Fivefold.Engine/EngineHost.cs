@@ -1,0 +1,23 @@
+using Fivefold.Engine.Diagnostics;
+
+namespace Fivefold.Engine;
+
+/// <summary>Everything ambient that the engine is handed by whoever runs it: the desktop program or a test.</summary>
+public sealed record EngineHost
+{
+    public required ILogSink Log { get; init; }
+
+    /// <summary>The folder that holds everything kept between runs.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The device's wall clock and time zone.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public Random Random { get; init; } = new();
+
+    public Random CosmeticRandom { get; init; } = new();
+
+    /// <summary>Starts a full collection. It runs in the background, as a blocking one would drop a frame.</summary>
+    public Action CollectGarbage { get; init; } =
+        static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+}

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Fivefold.Engine;
+using Fivefold.Engine.Frames;
+using Fivefold.Engine.Nodes;
+
+namespace Fivefold.Testing;
+
+/// <summary>
+/// A real engine without a window, on a stepped clock. It takes over the calling thread, so tests are synchronous and
+/// drive frames themselves. Disposing it fails the test over an unexpected error in the log.
+/// </summary>
+public class HeadlessEngine : IDisposable
+{
+    public const double FrameSeconds = 1 / 60.0;
+
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(90);
+
+    private readonly TemporaryFolder? _ownFolder;
+    private bool _isDisposed;
+
+    public HeadlessEngine(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        _ownFolder = options.DataFolder is null ? new TemporaryFolder() : null;
+        Clock = options.Clock ?? new SteppedClock();
+        Log = options.Log ?? new RecordingLog();
+        Engine = new GameEngine(new EngineHost
+        {
+            Log = Log,
+            DataFolder = options.DataFolder ?? _ownFolder!.Path,
+            Clock = Clock,
+            Random = new Random(options.Seed),
+            CosmeticRandom = new Random(~options.Seed),
+            CollectGarbage = () => MemoryReleases++,
+        });
+        Screen = new HeadlessScreen(Engine);
+    }
+
+    public GameEngine Engine { get; }
+
+    public FrameLoop Frames => Engine.Frames;
+
+    public SteppedClock Clock { get; }
+
+    public RecordingLog Log { get; }
+
+    public HeadlessScreen Screen { get; }
+
+    public int MemoryReleases { get; private set; }
+
+    /// <summary>Whether time stands still while a real request is in flight, which makes runs repeatable.</summary>
+    public bool HoldsClock { get; set; } = true;
+
+    /// <summary>Puts a node on the stage.</summary>
+    public T Show<T>(T node)
+        where T : Node => Engine.Scenes.ActiveScene.Add(node);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            StepBy(FrameSeconds);
+        }
+    }
+
+    /// <summary>Lets time pass. Long frames, up to a tenth of a second, get through long waits sooner.</summary>
+    public void Advance(double seconds, double frameSeconds = FrameSeconds)
+    {
+        for (var left = seconds; left > 1e-6; left -= frameSeconds)
+        {
+            StepBy(frameSeconds);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds, and fails if it does not within that much game time.</summary>
+    public void AdvanceUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var deadline = Frames.Time + seconds; !condition(); Step())
+        {
+            if (Frames.Time > deadline)
+            {
+                throw new TimeoutException($"Not within {seconds} s: {what}\n{string.Join('\n', Log.Errors.Take(5))}");
+            }
+        }
+    }
+
+    /// <summary>Runs frames until the task has ended, and passes on its failure.</summary>
+    public void Await(Task task, double seconds = 30, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        AdvanceUntil(() => task.IsCompleted, seconds, what);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task, double, string)"/>
+    public T Await<T>(Task<T> task, double seconds = 30, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        AdvanceUntil(() => task.IsCompleted, seconds, what);
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Dispose()
+    {
+        if (_isDisposed)
+        {
+            return;
+        }
+
+        _isDisposed = true;
+        GC.SuppressFinalize(this);
+        try
+        {
+            OnDisposing();
+        }
+        finally
+        {
+            Screen.Dispose();
+            Engine.Dispose();
+            _ownFolder?.Dispose();
+        }
+
+        Log.Verify();
+    }
+
+    /// <summary>Ends what a subclass runs on the engine, while the engine is still there.</summary>
+    protected virtual void OnDisposing()
+    {
+    }
+
+    private void StepBy(double seconds)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var spinner = default(SpinWait);
+        while (HoldsClock && Frames.HasOutsideWork)
+        {
+            if (Stopwatch.GetElapsedTime(started) > LongestHold)
+            {
+                throw new TimeoutException("Work on another thread does not end.");
+            }
+
+            spinner.SpinOnce();
+            Frames.RunPosted();
+        }
+
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Engine.Step(seconds);
+    }
+}
