@@ -1,4 +1,7 @@
 using Fivefold.Engine.Diagnostics;
+using Fivefold.Engine.Platform;
+using Fivefold.Engine.Storage;
+using Fivefold.Engine.Web;
 
 namespace Fivefold.Engine;
 
@@ -9,6 +12,17 @@ public sealed record EngineHost
 
     /// <summary>The folder that holds everything kept between runs.</summary>
     public required string DataFolder { get; init; }
+
+    public required DeviceFacts Device { get; init; }
+
+    public required ApplicationFacts Application { get; init; }
+
+    /// <summary>Hands a link that the engine has checked to the system.</summary>
+    public required Action<string> LaunchUrl { get; init; }
+
+    public IFileSystem Files { get; init; } = DiskFileSystem.Instance;
+
+    public HttpHandlerFactory HttpHandlers { get; init; } = new();
 
     /// <summary>The device's wall clock and time zone.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

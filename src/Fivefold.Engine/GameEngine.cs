@@ -1,10 +1,14 @@
+using Fivefold.Engine.Audio;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Frames;
 using Fivefold.Engine.Input;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Platform;
 using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Resources;
+using Fivefold.Engine.Storage;
 using Fivefold.Engine.Tweens;
+using Fivefold.Engine.Web;
 
 namespace Fivefold.Engine;
 
@@ -34,6 +38,11 @@ public sealed class GameEngine : IDisposable
         Scenes = new SceneManager(Stage, Resources);
         Input = new PointerRouter(Stage, Log);
         Renderer = new Renderer(Stage);
+        Web = new WebRequests(Frames, HttpHandlers);
+        Urls = new UrlOpener(host.LaunchUrl);
+        Preferences = Preferences.Plain(Files, Path.Combine(DataFolder, "preferences.json"));
+        ProtectedPreferences =
+            Preferences.Protected(Files, Path.Combine(DataFolder, "preferences.protected"), Device.UniqueIdentifier);
 
         _current = this;
         SynchronizationContext.SetSynchronizationContext(Frames.Context);
@@ -61,6 +70,25 @@ public sealed class GameEngine : IDisposable
 
     public Renderer Renderer { get; }
 
+    public AudioMixer Audio { get; } = new();
+
+    public WebRequests Web { get; }
+
+    public UrlOpener Urls { get; }
+
+    public Preferences Preferences { get; }
+
+    /// <summary>Preferences that are encrypted for this device.</summary>
+    public Preferences ProtectedPreferences { get; }
+
+    public DeviceFacts Device => _host.Device;
+
+    public ApplicationFacts Application => _host.Application;
+
+    public IFileSystem Files => _host.Files;
+
+    public HttpHandlerFactory HttpHandlers => _host.HttpHandlers;
+
     public string DataFolder => _host.DataFolder;
 
     public TimeProvider Clock => _host.Clock;
@@ -82,11 +110,15 @@ public sealed class GameEngine : IDisposable
         Input.Dispatch();
         Frames.RunPosted();
         Frames.AdvanceClock(elapsedSeconds);
+        Audio.Update(Frames.DeltaTime);
         Stage.Update(Frames.DeltaTime);
 
         // Tweens come before waits: a delay as long as a tween finds that tween complete.
         Tweens.Advance(Frames.DeltaTime);
         Frames.ResumeWaits();
+
+        Preferences.SaveIfChanged();
+        ProtectedPreferences.SaveIfChanged();
     }
 
     /// <summary>Drops the baked images that have not been on screen for a while.</summary>
@@ -111,6 +143,9 @@ public sealed class GameEngine : IDisposable
         }
 
         Stage.Root.Destroy();
+        Preferences.Save();
+        ProtectedPreferences.Save();
+        Web.Dispose();
         Renderer.Dispose();
         _current = null;
         SynchronizationContext.SetSynchronizationContext(_outerContext);

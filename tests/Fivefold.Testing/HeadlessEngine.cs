@@ -1,8 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Fivefold.Engine;
 using Fivefold.Engine.Frames;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Platform;
+using Fivefold.Engine.Web;
 
 namespace Fivefold.Testing;
 
@@ -29,11 +32,23 @@ public class HeadlessEngine : IDisposable
         {
             Log = Log,
             DataFolder = options.DataFolder ?? _ownFolder!.Path,
+            Device = CreateDevice(options),
+            Application = new ApplicationFacts
+            {
+                Identifier = "fivefold",
+                Version = "1.0.0",
+                IsDebugBuild = options.IsDebugBuild,
+                LaunchUrl = options.LaunchUrl,
+            },
+            LaunchUrl = OpenedUrls.Add,
+            Files = options.Files ?? new FaultyFileSystem(),
+            HttpHandlers = new HttpHandlerFactory { Decorator = options.Network },
             Clock = Clock,
             Random = new Random(options.Seed),
             CosmeticRandom = new Random(~options.Seed),
             CollectGarbage = () => MemoryReleases++,
         });
+        Engine.Audio.Started += source => PlayedSounds.Add((source.Clip!.Name, source.Volume));
         Screen = new HeadlessScreen(Engine);
     }
 
@@ -46,6 +61,12 @@ public class HeadlessEngine : IDisposable
     public RecordingLog Log { get; }
 
     public HeadlessScreen Screen { get; }
+
+    /// <summary>The links that would have opened outside the game.</summary>
+    public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Every clip that was started, with its volume at that moment.</summary>
+    public List<(string Path, float Volume)> PlayedSounds { get; } = [];
 
     public int MemoryReleases { get; private set; }
 
@@ -126,6 +147,20 @@ public class HeadlessEngine : IDisposable
     /// <summary>Ends what a subclass runs on the engine, while the engine is still there.</summary>
     protected virtual void OnDisposing()
     {
+    }
+
+    private static DeviceFacts CreateDevice(HeadlessOptions options)
+    {
+        var device = new DeviceFacts
+        {
+            UniqueIdentifier = "test-device",
+            OperatingSystem = "Test OS 1.0",
+            ProcessorType = "Test processor",
+            MemoryMegabytes = 4096,
+            SystemLanguage = CultureInfo.GetCultureInfo("en-US"),
+        };
+        options.Device?.Invoke(device);
+        return device;
     }
 
     private void StepBy(double seconds)

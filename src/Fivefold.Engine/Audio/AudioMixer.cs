@@ -1,3 +1,5 @@
+using Fivefold.Engine.Frames;
+
 namespace Fivefold.Engine.Audio;
 
 /// <summary>
@@ -15,6 +17,7 @@ public sealed class AudioMixer
     private readonly List<AudioSource> _sources = [];
     private readonly List<AudioClip> _awaitingOutput = [];
     private readonly float[] _musicBuffer = new float[512 * Channels];
+    private Task _preloading = Task.CompletedTask;
     private bool _hasOutput;
 
     /// <summary>Raised on the main thread when a source starts its clip.</summary>
@@ -45,20 +48,22 @@ public sealed class AudioMixer
     /// <summary>Has the clip computed ahead of its first playing, provided that anything can be heard.</summary>
     public void Preload(AudioClip clip)
     {
-        if (_hasOutput)
-        {
-            _ = clip.Prepare();
-        }
-        else if (!_awaitingOutput.Contains(clip))
+        if (!_hasOutput)
         {
             _awaitingOutput.Add(clip);
+            return;
         }
+
+        // One clip at a time, to leave the other cores to start-up.
+        _preloading = _preloading.ContinueWith(_ => clip.Prepare(), TaskScheduler.Default).Unwrap();
+        _preloading.Forget();
     }
 
     /// <summary>Tells the mixer, on the main thread, that a device calls <see cref="Mix"/> from now on.</summary>
     public void AttachOutput()
     {
         _hasOutput = true;
+        _awaitingOutput.AddRange(_sources.Select(source => source.Clip).OfType<AudioClip>());
         _awaitingOutput.ForEach(Preload);
         _awaitingOutput.Clear();
     }
@@ -97,7 +102,11 @@ public sealed class AudioMixer
 
     internal void OnStarted(AudioSource source, AudioClip clip)
     {
-        Preload(clip);
+        if (_hasOutput)
+        {
+            clip.Prepare().Forget();
+        }
+
         Started?.Invoke(source);
     }
 
