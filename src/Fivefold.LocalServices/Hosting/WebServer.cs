@@ -1,0 +1,76 @@
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Fivefold.LocalServices.Hosting;
+
+/// <summary>ASP.NET Core cut down to HTTPS, routing and gRPC-Web, on a socket that is already listening.</summary>
+internal sealed class WebServer : IAsyncDisposable
+{
+    private const int MaxRequestBytes = 4 << 20;
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication _application;
+
+    public WebServer(
+        Socket listener,
+        X509Certificate2 certificate,
+        IReadOnlyList<ILocalService> services,
+        ServiceLog log,
+        Func<HttpContext, RequestDelegate, Task>? gateway)
+    {
+        // The empty builder reads no settings file and no environment variable, so nothing can open another port.
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.AddProvider(new ServerLogger(log)).SetMinimumLevel(LogLevel.Warning);
+        builder.WebHost
+            .UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener)
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+                kestrel.ConfigureEndpointDefaults(port => port.Protocols = HttpProtocols.Http1);
+                kestrel.Listen(listener.LocalEndPoint!, port => port.UseHttps(certificate));
+            });
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddRouting();
+        foreach (var service in services)
+        {
+            service.Register(builder.Services);
+        }
+
+        _application = builder.Build();
+        if (gateway is not null)
+        {
+            _application.Use(gateway);
+        }
+
+        _application.UseRouting().UseGrpcWeb(new GrpcWebOptions { DefaultEnabled = true });
+        foreach (var service in services)
+        {
+            service.Map(_application);
+        }
+    }
+
+    public Task StartAsync() => _application.StartAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        using var patience = new CancellationTokenSource(StopTimeout);
+        await _application.StopAsync(patience.Token);
+        await _application.DisposeAsync();
+    }
+
+    /// <summary>Leaves the process's signals to the game; the default lifetime would swallow them.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

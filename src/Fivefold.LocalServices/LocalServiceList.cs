@@ -1,0 +1,15 @@
+using Fivefold.LocalServices.Backend;
+using Fivefold.LocalServices.Hosting;
+using Fivefold.LocalServices.Probes;
+
+namespace Fivefold.LocalServices;
+
+/// <summary>Everything that the host stands in for.</summary>
+internal static class LocalServiceList
+{
+    public static ILocalService[] Create(ServiceContext context, LocalServicesOptions options) =>
+    [
+        new NorvaneService(context, options.SessionLifetime),
+        new ProbeService(context),
+    ];
+}
