@@ -1,0 +1,164 @@
+using Fivefold.Testing.Network;
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using Grpc.Core;
+using Microsoft.Data.Sqlite;
+using Norvane.Protocol.Functional.Account.V1;
+using Norvane.Protocol.Functional.Statestorage.V1;
+using static Fivefold.LocalServices.Tests.Backend.NorvanePeer;
+
+namespace Fivefold.LocalServices.Tests.Backend;
+
+public sealed class StorageTests : BackendTest
+{
+    [Fact]
+    public async Task A_save_replaces_its_keys_and_leaves_the_others()
+    {
+        const string Hostile = "'); DROP TABLE norvane_states; --";
+        await Peer.SignIn();
+        await Peer.Save(Hostile, "ボール");
+        await Peer.Save("UpdatedUserData", "old");
+
+        await Peer.Save("UpdatedUserData", "");
+
+        var state = (await Peer.States.GetMyStateAsync(new() { Key = "UpdatedUserData" })).State;
+        Assert.Equal([$"{Hostile}=ボール", "UpdatedUserData="], await Peer.Saved());
+        Assert.True(state.HasStringValue);
+        Assert.Equal(Time.GetUtcNow().ToTimestamp(), state.ServerSavedAt);
+        await Refused(
+            Peer.States.GetMyStateAsync(new() { Key = "Other" }),
+            StatusCode.NotFound,
+            "STATE_STORAGE_ERROR_REASON_STATE_NOT_FOUND");
+    }
+
+    [Theory]
+    [InlineData("Level", StatusCode.FailedPrecondition)]
+    [InlineData("", StatusCode.InvalidArgument)]
+    public async Task A_stale_or_nameless_state_keeps_its_whole_batch_out(string key, StatusCode code)
+    {
+        await Peer.SignIn();
+        await Peer.Save("Level", "5", version: 2, force: false);
+        State[] batch = [new() { Key = "Score", StateVersion = 1 }, new() { Key = key, StateVersion = 1 }];
+
+        await Refused(Peer.States.SaveMyStatesAsync(new() { States = { batch } }), code);
+
+        Assert.Equal(["Level=5"], await Peer.Saved());
+        await Peer.Save("Level", "forced", version: 1);
+        Assert.Equal(["Level=forced"], await Peer.Saved());
+    }
+
+    [Fact]
+    public async Task Properties_are_replaced_listed_and_deleted_by_name()
+    {
+        await Peer.SignIn();
+        UserProperty[] properties =
+        [
+            new() { Name = "a", IntValue = 1 }, new() { Name = "b", BoolValue = false }, new() { Name = "c" },
+        ];
+        await Peer.Account.UpdateMyCustomUserPropertiesAsync(new() { Properties = { properties } });
+        await Peer.Account.UpdateMyCustomUserPropertiesAsync(
+            new() { Properties = { new UserProperty { Name = "a", StringValue = "x" } } });
+        await Peer.Account.DeleteMyCustomUserPropertiesAsync(new() { Names = { "c", "unknown" } });
+
+        var all = await Peer.Account.ListMyCustomUserPropertiesAsync(new());
+        var named = await Peer.Account.ListMyUserPropertiesAsync(new() { Names = { "a", "c" } });
+
+        Assert.Equal(["a", "b"], all.Properties.Select(property => property.Name));
+        Assert.Equal(
+            new UserProperty { Name = "a", StringValue = "x", Type = UserPropertyType.Custom },
+            Assert.Single(named.Properties));
+        await Refused(Peer.Account.DeleteMyCustomUserPropertiesAsync(new()), StatusCode.InvalidArgument);
+    }
+
+    [Fact]
+    public async Task The_attribution_is_kept_with_the_installation()
+    {
+        await Peer.SignIn();
+        var attribution = new AttributionInfo { Campaign = "spring" };
+
+        await Peer.Account.UpdateInstallationAttributionAsync(new() { AttributionInfo = attribution });
+
+        using var database = OpenDatabase();
+        using var query = new SqliteCommand("SELECT attribution FROM norvane_installations", database);
+        Assert.Equal(attribution.ToByteArray(), query.ExecuteScalar());
+        await Refused(Peer.Account.UpdateInstallationAttributionAsync(new()), StatusCode.InvalidArgument);
+    }
+
+    [Fact]
+    public async Task A_save_is_in_the_file_by_the_time_it_is_answered()
+    {
+        await Peer.SignIn();
+        await Peer.Save("Level", "40");
+
+        // The file alone, as a killed process would leave it.
+        var atTheCrash = File.ReadAllBytes(DatabasePath);
+        Relaunch(() => File.WriteAllBytes(DatabasePath, atTheCrash));
+
+        await Peer.SignIn();
+        Assert.Equal(["Level=40"], await Peer.Saved());
+    }
+
+    [Fact]
+    public async Task A_save_that_the_database_refuses_halfway_fails_and_leaves_nothing()
+    {
+        await Peer.SignIn();
+        using var database = OpenDatabase();
+        using var sabotage = new SqliteCommand(
+            "CREATE TRIGGER full BEFORE INSERT ON norvane_states WHEN new.key = 'b' BEGIN SELECT RAISE(FAIL, 'full'); END",
+            database);
+        sabotage.ExecuteNonQuery();
+        State[] batch = [new() { Key = "a" }, new() { Key = "b" }];
+
+        await Refused(Peer.States.SaveMyStatesAsync(new() { States = { batch } }), StatusCode.Unknown);
+
+        Assert.Empty(await Peer.Saved());
+        Assert.Contains(Services.Log.Entries, entry => entry.ToString().Contains("full"));
+    }
+
+    [Fact]
+    public async Task A_connection_that_drops_after_the_handler_loses_only_the_answer()
+    {
+        await Peer.SignIn();
+        Services.Network.FailNth("SaveMyStates", 1, Fault.DropBefore);
+        Services.Network.FailNth("SaveMyStates", 2, Fault.DropAfter);
+
+        await Assert.ThrowsAsync<RpcException>(() => Peer.Save("before", "1").ResponseAsync);
+        await Assert.ThrowsAsync<RpcException>(() => Peer.Save("after", "1").ResponseAsync);
+
+        Assert.Equal(["after=1"], await Peer.Saved());
+        Assert.Equal(
+            ["before", "after"],
+            Services.Network.CallsTo("SaveMyStates").Select(call => call.Message<SaveMyStatesRequest>().States[0].Key));
+    }
+
+    [Theory]
+    [InlineData("header")]
+    [InlineData("page")]
+    [InlineData("cut short")]
+    public async Task A_damaged_database_is_set_aside_untouched(string damage)
+    {
+        await Peer.SignIn();
+        await Peer.Save("Level", "40");
+        var bytes = File.ReadAllBytes(DatabasePath);
+        byte[] damaged = damage switch
+        {
+            "header" => [.. "not a database, this"u8, .. bytes[20..]],
+            "page" => [.. bytes[..4096], .. new byte[4096], .. bytes[8192..]],
+            _ => bytes[..(bytes.Length / 2)],
+        };
+
+        Relaunch(() => File.WriteAllBytes(DatabasePath, damaged));
+
+        Assert.True((await Peer.SignIn()).Session.User.IsNewlyCreated);
+        var aside = Assert.Single(Directory.GetFiles(Services.DataFolder), file => file != DatabasePath);
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains(aside, Assert.Single(Services.Log.Errors).Message);
+    }
+
+    private SqliteConnection OpenDatabase()
+    {
+        var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Net;
+using Fivefold.Engine.Web;
+using Fivefold.Testing;
+using Fivefold.Testing.Network;
+using Microsoft.Extensions.Configuration;
+
+namespace Fivefold.LocalServices.Tests;
+
+public sealed class HostTests
+{
+    private const string ProbeKey = "Reachability:PingUrl";
+    private const string ClockKey = "Clock:Address";
+
+    [Fact]
+    public async Task The_probe_and_the_clock_answer_a_caller_that_did_not_wait_for_the_start()
+    {
+        var time = new SteppedClock();
+        using var services = new TestServices(new() { Time = time });
+        using var http = services.CreateClient();
+
+        var probe = await http.GetAsync(services.Settings[ProbeKey]);
+        var clock = await http.SendAsync(new HttpRequestMessage(HttpMethod.Head, services.Settings[ClockKey]));
+
+        Assert.Equal("127.0.0.1", services.Host.Address.Host);
+        Assert.Equal(HttpStatusCode.OK, probe.StatusCode);
+        Assert.Equal(time.GetUtcNow(), clock.EnsureSuccessStatusCode().Headers.Date);
+        Assert.Empty(services.Log.Entries);
+    }
+
+    [Fact]
+    public void A_host_named_in_the_settings_keeps_its_address_and_its_keys()
+    {
+        using var services = new TestServices();
+        var settings = new ConfigurationBuilder()
+            .AddInMemoryCollection([new("Norvane:HostAddress", "https://backend.example"), new(ProbeKey, "")])
+            .Build();
+
+        var overlay = services.Host.SettingsOverlay(settings);
+
+        Assert.DoesNotContain(overlay.Keys, key => key.StartsWith("Norvane:"));
+        Assert.StartsWith(services.Host.Address.ToString(), overlay[ProbeKey]);
+    }
+
+    [Fact]
+    public async Task The_certificate_and_the_keys_of_one_launch_are_worthless_at_the_next()
+    {
+        using var services = new TestServices();
+        using var pinnedEarlier = services.CreateClient();
+        using var unpinned = new HttpClient(new HttpHandlerFactory().Create());
+        var earlierKey = services.Settings["Norvane:ProductionKey"];
+        services.Restart();
+        using var pinned = services.CreateClient();
+        var probe = services.Settings[ProbeKey];
+
+        foreach (var stranger in new[] { pinnedEarlier, unpinned })
+        {
+            var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => stranger.GetAsync(probe));
+            Assert.Equal(HttpRequestError.SecureConnectionError, refusal.HttpRequestError);
+        }
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => pinned.GetAsync(probe!.Replace("https", "http")));
+        Assert.True((await pinned.GetAsync(probe)).IsSuccessStatusCode);
+        Assert.NotEqual(earlierKey, services.Settings["Norvane:ProductionKey"]);
+    }
+
+    [Fact]
+    public async Task Services_that_cannot_start_say_so_and_keep_no_caller_waiting()
+    {
+        using var services = new TestServices();
+        var database = Path.Combine(services.DataFolder, LocalServicesHost.DatabaseFileName);
+        services.Restart(() =>
+        {
+            File.Delete(database);
+            Directory.CreateDirectory(database);
+        });
+        using var http = services.CreateClient();
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync(services.Settings[ProbeKey]));
+
+        Assert.False(await services.Host.Started);
+        Assert.Contains("Could not start", Assert.Single(services.Log.Errors).Message);
+    }
+
+    [Fact]
+    public async Task Stopping_lets_the_call_under_way_finish()
+    {
+        using var services = new TestServices();
+        using var http = services.CreateClient();
+        var stopping = new TaskCompletionSource<Task>();
+        services.Network.FailNext("probe", new Fault(async (request, service) =>
+        {
+            stopping.SetResult(services.Host.DisposeAsync().AsTask());
+            await Task.Delay(50);
+            await service(request);
+        }));
+
+        var answer = await http.GetAsync(services.Settings[ProbeKey]);
+        await await stopping.Task;
+
+        Assert.True(answer.IsSuccessStatusCode);
+        await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync(services.Settings[ProbeKey]));
+    }
+
+    [Fact]
+    public async Task An_injected_drop_is_not_hidden_by_the_transports_own_retry()
+    {
+        using var services = new TestServices();
+        using var http = services.CreateClient();
+        var probe = services.Settings[ProbeKey];
+
+        foreach (var fault in new[] { Fault.DropBefore, Fault.DropAfter })
+        {
+            await http.GetAsync(probe);
+            services.Network.FailNext("probe", fault);
+            await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync(probe));
+        }
+
+        Assert.Equal(4, services.Network.Calls.Count);
+    }
+}

@@ -1,0 +1,24 @@
+using System.Buffers.Binary;
+using Google.Protobuf;
+
+namespace Fivefold.Testing.Network;
+
+/// <summary>The framing of binary gRPC-Web: a flag byte, a big-endian length and the payload.</summary>
+internal static class GrpcWebFrame
+{
+    public const string ContentType = "application/grpc-web";
+    public const int HeaderLength = 5;
+
+    private const byte MessageFlag = 0;
+    private const byte TrailersFlag = 0x80;
+
+    public static byte[] Response(IMessage message) =>
+        [.. Frame(MessageFlag, message.ToByteArray()), .. Frame(TrailersFlag, "grpc-status: 0\r\n"u8)];
+
+    private static byte[] Frame(byte flag, ReadOnlySpan<byte> payload)
+    {
+        byte[] frame = [flag, 0, 0, 0, 0, .. payload];
+        BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(1), payload.Length);
+        return frame;
+    }
+}

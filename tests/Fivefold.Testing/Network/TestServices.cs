@@ -1,0 +1,86 @@
+using Fivefold.Engine.Diagnostics;
+using Fivefold.Engine.Web;
+using Fivefold.LocalServices;
+using Microsoft.Extensions.Configuration;
+
+namespace Fivefold.Testing.Network;
+
+/// <summary>The real local services on a temporary folder, behind a network that a test can watch and break.</summary>
+public sealed class TestServices : IDisposable
+{
+    private readonly TemporaryFolder _scratch = new();
+    private readonly LocalServicesOptions _options;
+
+    public TestServices(TestServicesOptions? options = null)
+    {
+        options ??= new TestServicesOptions();
+        DataFolder = options.DataFolder ?? _scratch["data"];
+        ContentFolder = options.EditContent is null ? options.ContentFolder : CopyContent(options.ContentFolder);
+        options.EditContent?.Invoke(ContentFolder);
+        var log = new EngineLog(Log);
+        log.Written += entry => options.Log?.Write(entry);
+        _options = new LocalServicesOptions(DataFolder, ContentFolder, log, options.Time)
+        {
+            SessionLifetime = options.SessionLifetime,
+            Gateway = Network.Handle,
+        };
+        Host = LocalServicesHost.Start(_options);
+    }
+
+    public LocalServicesHost Host { get; private set; }
+
+    public FaultyNetwork Network { get; } = new();
+
+    public string DataFolder { get; }
+
+    public string ContentFolder { get; }
+
+    /// <summary>What the services have logged.</summary>
+    public RecordingLog Log { get; } = new();
+
+    /// <summary>The overlay for settings that name no host at all.</summary>
+    public IReadOnlyDictionary<string, string?> Settings => Host.SettingsOverlay(new ConfigurationBuilder().Build());
+
+    /// <summary>A client that trusts the running services and takes paths relative to them.</summary>
+    public HttpClient CreateClient() => new(CreateHandler()) { BaseAddress = Host.Address };
+
+    public HttpMessageHandler CreateHandler()
+    {
+        var handlers = new HttpHandlerFactory();
+        handlers.Pin(Host.Certificate);
+        return handlers.Create();
+    }
+
+    /// <summary>The next launch on the same folders: a new port, certificate and keys.</summary>
+    public void Restart(Action? whileStopped = null)
+    {
+        Stop();
+        whileStopped?.Invoke();
+        Host = LocalServicesHost.Start(_options);
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _scratch.Dispose();
+    }
+
+    private void Stop()
+    {
+        Network.AbortHeldCalls();
+        Host.Dispose();
+    }
+
+    private string CopyContent(string source)
+    {
+        var copy = Directory.CreateDirectory(_scratch["content"]).FullName;
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return copy;
+    }
+}
