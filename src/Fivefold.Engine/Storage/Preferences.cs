@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Fivefold.Engine.Storage;
 
 /// <summary>
@@ -19,7 +21,7 @@ public sealed class Preferences
 
     /// <summary>Preferences whose file can be neither read nor altered without the secret.</summary>
     public static Preferences Protected(IFileSystem files, string path, string secret) =>
-        new(new PreferencesFile(files, path, new PreferencesCipher(secret)));
+        new(new PreferencesFile(files, path, new SecretCipher(Encoding.UTF8.GetBytes(secret), "preferences")));
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 

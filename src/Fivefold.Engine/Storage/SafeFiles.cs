@@ -21,12 +21,20 @@ public static class SafeFiles
     }
 
     /// <summary>Moves an unreadable file out of the way, keeping earlier ones, and returns its new path.</summary>
-    public static string SetAside(this IFileSystem files, string path)
+    /// <param name="directory">Where it goes; by default it stays in its folder.</param>
+    public static string SetAside(this IFileSystem files, string path, string? directory = null)
     {
-        var aside = path + DamagedSuffix;
+        var target = path;
+        if (directory is not null)
+        {
+            files.CreateDirectory(directory);
+            target = Path.Combine(directory, Path.GetFileName(path));
+        }
+
+        var aside = target + DamagedSuffix;
         for (var number = 2; files.FileExists(aside); number++)
         {
-            aside = $"{path}.{number}{DamagedSuffix}";
+            aside = $"{target}.{number}{DamagedSuffix}";
         }
 
         files.Move(path, aside);

@@ -1,3 +1,5 @@
+using Fivefold.Engine;
+
 namespace Fivefold.Game.Contracts.Profile;
 
 /// <summary>Lifetime counters, the interface language and the player's consent.</summary>
@@ -13,5 +15,6 @@ public record struct GenericData(
     int numberOfInterstitialAdsWatched,
     bool isAcceptGdpr)
 {
-    public static GenericData Default => new();
+    /// <summary>A player who registers now.</summary>
+    public static GenericData Default => new() { registrationDate = GameEngine.Current.Clock.GetUtcNow().UtcDateTime };
 }

@@ -3,9 +3,12 @@ using System.Text;
 
 namespace Fivefold.Engine.Storage;
 
-/// <summary>Encrypts and authenticates protected preferences. The stored form is nonce, tag, cipher text.</summary>
-internal sealed class PreferencesCipher(string secret)
+/// <summary>Encrypts and authenticates what is kept on disk. The stored form is nonce, tag, cipher text.</summary>
+/// <param name="secret">An identifier rather than a word that a person chose, so a fast derivation will do.</param>
+/// <param name="purpose">Gives each use of one secret a key of its own.</param>
+public sealed class SecretCipher(byte[] secret, string purpose)
 {
+    private const int KeySize = 32;
     private const int NonceSize = 12;
     private const int TagSize = 16;
     private const int HeaderSize = NonceSize + TagSize;
@@ -20,6 +23,7 @@ internal sealed class PreferencesCipher(string secret)
         return stored;
     }
 
+    /// <exception cref="CryptographicException">The bytes were changed, or sealed under another secret.</exception>
     public byte[] Open(ReadOnlySpan<byte> stored)
     {
         if (stored.Length < HeaderSize)
@@ -35,7 +39,7 @@ internal sealed class PreferencesCipher(string secret)
 
     private AesGcm CreateAes()
     {
-        var material = Encoding.UTF8.GetBytes(secret);
-        return new AesGcm(HKDF.DeriveKey(HashAlgorithmName.SHA256, material, 32, info: [.. "preferences"u8]), TagSize);
+        var key = HKDF.DeriveKey(HashAlgorithmName.SHA256, secret, KeySize, info: Encoding.UTF8.GetBytes(purpose));
+        return new AesGcm(key, TagSize);
     }
 }
