@@ -1,1 +1,30 @@
-return 0;
+using Fivefold.Benchmarks;
+using Fivefold.Benchmarks.Frames;
+
+Benchmark[] all =
+[
+    new("engine", "frame cost of a synthetic scene", EngineFrames.Run),
+];
+
+var chosen = args.Length == 0
+    ? [.. all.Where(benchmark => benchmark.RunsByDefault)]
+    : Array.FindAll(all, benchmark => args.Contains(benchmark.Name));
+if (chosen.Length < args.Length)
+{
+    Console.Error.WriteLine("Name any of these, or none for all that are not marked as long:");
+    foreach (var benchmark in all)
+    {
+        Console.Error.WriteLine($"  {benchmark.Name,-12}{benchmark.Summary}{(benchmark.RunsByDefault ? "" : " (long)")}");
+    }
+
+    return 2;
+}
+
+var report = new Report(Console.Out);
+foreach (var benchmark in chosen)
+{
+    report.Heading($"{benchmark.Name}: {benchmark.Summary}");
+    benchmark.Run(report);
+}
+
+return report.Misses == 0 ? 0 : 1;

@@ -31,7 +31,8 @@ public sealed record EngineHost
 
     public Random CosmeticRandom { get; init; } = new();
 
-    /// <summary>Starts a full collection. It runs in the background, as a blocking one would drop a frame.</summary>
-    public Action CollectGarbage { get; init; } =
-        static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    public Action CollectGarbage { get; init; } = CollectInBackground;
+
+    /// <summary>Starts a full collection in the background, as a blocking one would drop a frame.</summary>
+    public static void CollectInBackground() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 }

@@ -46,7 +46,7 @@ public class HeadlessEngine : IDisposable
             Clock = Clock,
             Random = new Random(options.Seed),
             CosmeticRandom = new Random(~options.Seed),
-            CollectGarbage = () => MemoryReleases++,
+            CollectGarbage = options.CollectsGarbage ? EngineHost.CollectInBackground : () => MemoryReleases++,
         });
         Engine.Audio.Started += source => PlayedSounds.Add((source.Clip!.Name, source.Volume));
         Screen = new HeadlessScreen(Engine);
@@ -121,6 +121,23 @@ public class HeadlessEngine : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
+    /// <summary>Waits, with the clock held, for the requests in flight. Every frame begins with this.</summary>
+    public void FinishOutsideWork()
+    {
+        var started = Stopwatch.GetTimestamp();
+        var spinner = default(SpinWait);
+        while (HoldsClock && Frames.HasOutsideWork)
+        {
+            if (Stopwatch.GetElapsedTime(started) > LongestHold)
+            {
+                throw new TimeoutException("Work on another thread does not end.");
+            }
+
+            spinner.SpinOnce();
+            Frames.RunPosted();
+        }
+    }
+
     public void Dispose()
     {
         if (_isDisposed)
@@ -165,19 +182,7 @@ public class HeadlessEngine : IDisposable
 
     private void StepBy(double seconds)
     {
-        var started = Stopwatch.GetTimestamp();
-        var spinner = default(SpinWait);
-        while (HoldsClock && Frames.HasOutsideWork)
-        {
-            if (Stopwatch.GetElapsedTime(started) > LongestHold)
-            {
-                throw new TimeoutException("Work on another thread does not end.");
-            }
-
-            spinner.SpinOnce();
-            Frames.RunPosted();
-        }
-
+        FinishOutsideWork();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Engine.Step(seconds);
     }

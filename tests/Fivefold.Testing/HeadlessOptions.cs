@@ -15,6 +15,9 @@ public record HeadlessOptions
 
     public RecordingLog? Log { get; init; }
 
+    /// <summary>Whether a memory release really collects, as a benchmark needs, instead of being counted.</summary>
+    public bool CollectsGarbage { get; init; }
+
     /// <summary>The disk; a <see cref="FaultyFileSystem"/> can fail or stop.</summary>
     public IFileSystem? Files { get; init; }
 

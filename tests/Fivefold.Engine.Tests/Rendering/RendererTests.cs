@@ -1,0 +1,121 @@
+using System.Numerics;
+using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Particles;
+using Fivefold.Engine.Rendering;
+using Fivefold.Engine.Tweens;
+using Fivefold.Engine.Widgets;
+using Fivefold.Testing;
+using SkiaSharp;
+
+namespace Fivefold.Engine.Tests.Rendering;
+
+public sealed class RendererTests
+{
+    private readonly Sprite _disc;
+    private int _bakes;
+
+    public RendererTests() => _disc = new Sprite(
+        (canvas, bounds) =>
+        {
+            _bakes++;
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawOval(SKRect.Inflate(bounds, 6, 6), paint);
+        },
+        bleed: 6);
+
+    [Fact]
+    public void Drawing_only_the_changes_gives_the_same_picture_as_drawing_everything()
+    {
+        using var host = new HeadlessEngine();
+        var random = new Random(5);
+        var groups = new[] { host.Show(new Node()), host.Show(new Node { ClipsChildren = true }.Sized(500, 700)) };
+        var nodes = Enumerable.Range(0, 20)
+            .Select(i => groups[i % 2].Add<Graphic>(i % 4 == 0 ? new Box(SKColors.Teal).Sized(600, 600) : new Image(_disc, 300)))
+            .ToList();
+        Action<Graphic>[] changes =
+        [
+            node => node.At(2 * random.Next(-250, 250), 2 * random.Next(-300, 300)),
+            node => node.Color = new SKColor((uint)random.Next()).WithAlpha(255),
+            node => node.Scaled(node is Image ? random.NextSingle() : 1),
+            node => node.Alpha = random.Next(3) / 2f,
+            node => node.Active = !node.Active,
+            node => node.SiblingIndex = random.Next(10),
+            node => node.SortingOrder = random.Next(2) == 0 ? null : random.Next(3),
+            node => groups[random.Next(2)].Add(node),
+        ];
+
+        for (var round = 0; round < 300; round++)
+        {
+            changes[random.Next(changes.Length)](nodes[random.Next(nodes.Count)]);
+            var patched = host.Screen.Capture().Bytes;
+            host.Engine.Renderer.Invalidate();
+            Assert.True(patched.AsSpan().SequenceEqual(host.Screen.Capture().GetPixelSpan()), $"Round {round} differs.");
+        }
+    }
+
+    [Fact]
+    public void An_unchanged_screen_is_not_drawn_and_a_move_draws_only_its_surroundings()
+    {
+        using var host = new HeadlessEngine();
+        var image = host.Show(new Image(_disc, 100));
+        host.Screen.Render();
+
+        Assert.Equal(0, host.Screen.Render().Length);
+        image.Position = new Vector2(10, 0);
+
+        Assert.InRange(Assert.Single(host.Screen.Render().ToArray()).Width, 55, 70);
+    }
+
+    [Fact]
+    public void A_sprite_is_baked_again_for_a_new_window_size_or_a_scale_at_rest_but_not_while_it_moves()
+    {
+        using var host = new HeadlessEngine();
+        var image = host.Show(new Image(_disc, 100));
+        image.ScaleTo(2, 0.5f).Eased(Ease.Linear);
+        image.MoveTo(new Vector2(300, 0), 0.5f);
+
+        Play(host, frames: 30);
+        Assert.Equal(1, _bakes);
+        Play(host, frames: 30);
+        Assert.Equal(2, _bakes);
+        host.Screen.Resize(1080, 1920);
+        Play(host, frames: 30);
+
+        Assert.Equal(3, _bakes);
+    }
+
+    [Fact]
+    public void Alpha_multiplies_down_the_tree_and_fill_amount_cuts_from_the_right()
+    {
+        using var host = new HeadlessEngine();
+        host.Show(new Node { Alpha = 0.5f }).Add(new Image(_disc, 400) { Alpha = 0.5f, FillAmount = 0.5f, Color = SKColors.Red });
+
+        Assert.Equal(new SKColor(64, 0, 0), host.Screen.ColorAt(500, 960));
+        Assert.Equal(SKColors.Black, host.Screen.ColorAt(580, 960));
+    }
+
+    [Fact]
+    public void A_trail_stays_behind_its_emitter_and_leaves_nothing_when_it_is_over()
+    {
+        using var host = new HeadlessEngine();
+        var effect = new ParticleEffect { Sprites = [_disc], Burst = 1, Size = 100, EndScale = 1, LeavesTrail = true };
+        var emitter = host.Show(new ParticleEmitter(effect) { DestroysWhenDone = true });
+        host.Step();
+
+        emitter.Position = new Vector2(300, 0);
+        Assert.Equal(SKColors.White, host.Screen.ColorAt(540, 960));
+        Play(host, frames: 60);
+
+        Assert.Equal(SKColors.Black, host.Screen.ColorAt(540, 960));
+        Assert.True(emitter.IsDestroyed);
+    }
+
+    private static void Play(HeadlessEngine host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step();
+            host.Screen.Render();
+        }
+    }
+}
