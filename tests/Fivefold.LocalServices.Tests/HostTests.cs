@@ -117,4 +117,20 @@ public sealed class HostTests
 
         Assert.Equal(4, services.Network.Calls.Count);
     }
+
+    [Fact]
+    public async Task A_silent_call_ends_with_the_services_and_others_pass_it_meanwhile()
+    {
+        using var services = new TestServices();
+        using var http = services.CreateClient();
+        services.Network.FailNext("probe", Fault.Silence);
+        var calls = new[] { http.GetAsync(services.Settings[ProbeKey]), http.GetAsync(services.Settings[ProbeKey]) };
+
+        var answered = await Task.WhenAny(calls);
+        services.Restart();
+
+        Assert.True((await answered).IsSuccessStatusCode);
+        await Assert.ThrowsAsync<HttpRequestException>(() => calls.Single(call => call != answered));
+        Assert.Empty(services.Log.Entries);
+    }
 }

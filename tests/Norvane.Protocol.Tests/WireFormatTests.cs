@@ -16,7 +16,8 @@ public sealed class WireFormatTests
     private const string MinusOne = "FF FF FF FF FF FF FF FF FF 01";
     private const string UserDataState = "0A 08 55 73 65 72 44 61 74 61 12 03 31 2E 30 18 01 A2 06 02 7B 7D";
 
-    private static State UserData => new() { Key = "UserData", AppVersion = "1.0", StateVersion = 1, StringValue = "{}" };
+    private static State UserData =>
+        new() { Key = "UserData", AppVersion = "1.0", StateVersion = 1, StringValue = "{}" };
 
     public static TheoryData<string, IMessage> SignIn => new()
     {

@@ -12,6 +12,7 @@ internal static class Secret
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     /// <summary>Compares in a time that tells nothing about where the two differ.</summary>
-    public static bool Matches(string secret, string? candidate) =>
-        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(candidate ?? ""));
+    public static bool Matches(string secret, string? candidate) => CryptographicOperations.FixedTimeEquals(
+        Encoding.UTF8.GetBytes(secret),
+        Encoding.UTF8.GetBytes(candidate ?? ""));
 }

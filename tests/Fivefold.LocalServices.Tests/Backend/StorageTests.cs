@@ -104,7 +104,8 @@ public sealed class StorageTests : BackendTest
         await Peer.SignIn();
         using var database = OpenDatabase();
         using var sabotage = new SqliteCommand(
-            "CREATE TRIGGER full BEFORE INSERT ON norvane_states WHEN new.key = 'b' BEGIN SELECT RAISE(FAIL, 'full'); END",
+            "CREATE TRIGGER full BEFORE INSERT ON norvane_states WHEN new.key = 'b' "
+            + "BEGIN SELECT RAISE(FAIL, 'full'); END",
             database);
         sabotage.ExecuteNonQuery();
         State[] batch = [new() { Key = "a" }, new() { Key = "b" }];

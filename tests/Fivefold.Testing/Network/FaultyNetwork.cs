@@ -89,7 +89,8 @@ public sealed class FaultyNetwork
         lock (_gate)
         {
             _calls.Add(call);
-            var fault = _rules.FindAll(rule => call.Path.Contains(rule.Path) && rule.CountCall()).LastOrDefault()?.Fault;
+            var due = _rules.FindAll(rule => call.Path.Contains(rule.Path) && rule.CountCall());
+            var fault = due.LastOrDefault()?.Fault;
             if (fault is not null)
             {
                 _faulted.Add(http);

@@ -7,7 +7,7 @@ using Norvane.Protocol.Functional.Auth.V1;
 
 namespace Fivefold.LocalServices.Backend.Endpoints;
 
-/// <summary>Failed calls with their reason in the details trailer. Clients log them, so they quote no request.</summary>
+/// <summary>Failed calls with a reason in the details trailer. Clients log them, so none quotes a value.</summary>
 internal static class Refusal
 {
     /// <summary>Not "unauthenticated": the client signs in again only when it is denied permission.</summary>

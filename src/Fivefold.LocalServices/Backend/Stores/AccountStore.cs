@@ -8,7 +8,7 @@ using Norvane.Protocol.Functional.Account.V1;
 
 namespace Fivefold.LocalServices.Backend.Stores;
 
-/// <summary>Users and their installations. An installation id is enough to sign in, so only its digest is kept.</summary>
+/// <summary>Users and their installations. An installation id signs a user in, so only its digest is kept.</summary>
 internal sealed class AccountStore(LocalDatabase database, TimeProvider time)
 {
     public const string Schema = """
