@@ -49,7 +49,7 @@ public sealed class LocalServicesHost : IAsyncDisposable, IDisposable
     /// <summary>The settings that send here all traffic for which <paramref name="settings"/> name no host.</summary>
     public IReadOnlyDictionary<string, string?> SettingsOverlay(IConfiguration settings)
     {
-        var overlay = new Dictionary<string, string?>();
+        var overlay = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
         var offers = _services.SelectMany(service => service.Offers);
         foreach (var offer in offers.Where(offer => string.IsNullOrWhiteSpace(settings[offer.AddressKey])))
         {
