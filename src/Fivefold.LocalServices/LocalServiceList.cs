@@ -1,4 +1,5 @@
 using Fivefold.LocalServices.Backend;
+using Fivefold.LocalServices.Configuration;
 using Fivefold.LocalServices.Hosting;
 using Fivefold.LocalServices.Probes;
 
@@ -10,6 +11,7 @@ internal static class LocalServiceList
     public static ILocalService[] Create(ServiceContext context, LocalServicesOptions options) =>
     [
         new NorvaneService(context, options.SessionLifetime),
+        new ConfigurationService(context),
         new ProbeService(context),
     ];
 }

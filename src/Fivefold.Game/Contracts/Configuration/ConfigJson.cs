@@ -12,7 +12,7 @@ namespace Fivefold.Game.Contracts.Configuration;
 /// </summary>
 public static class ConfigJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    public static JsonSerializerOptions Options { get; } = new()
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,

@@ -1,4 +1,5 @@
 using System.Collections;
+using Fivefold.Engine.Diagnostics;
 
 namespace Fivefold.Game.Contracts.Configuration;
 
@@ -57,7 +58,7 @@ public abstract class ConfigurationCollection<TConfiguredItem>
             item.UnloadResources(fieldName);
         }
 
-        System.Diagnostics.Trace.WriteLine($"{IAddressableResourceItem.LogTag}unloading {fieldName} addressable resources in {GetType().Name}");
+        Log.Info($"{IAddressableResourceItem.LogTag}unloading {fieldName} addressable resources in {GetType().Name}");
     }
 
     public IEnumerator<TConfiguredItem> GetEnumerator() => LoadedItems.GetEnumerator();

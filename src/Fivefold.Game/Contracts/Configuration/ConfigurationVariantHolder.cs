@@ -1,3 +1,5 @@
+using Fivefold.Engine.Diagnostics;
+
 namespace Fivefold.Game.Contracts.Configuration;
 
 /// <summary>The variant bookkeeping that settings objects and collections share.</summary>
@@ -35,7 +37,7 @@ public abstract class ConfigurationVariantHolder<THolder> : ConfigurationConsume
             return (TVariant)holder;
         }
 
-        System.Diagnostics.Trace.TraceError($"Variant {variantName} not found in {GetType().Name}");
+        Log.Error($"Variant {variantName} not found in {GetType().Name}");
         return null;
     }
 

@@ -1,0 +1,42 @@
+using Fivefold.Game.Configuration.Loading;
+using Fivefold.Game.Configuration.Segmentation;
+using Fivefold.Game.Contracts.Configuration;
+using Fivefold.Game.Core.Injection;
+
+namespace Fivefold.Game.Configuration;
+
+/// <summary>Binds the configurations manager, its provider and one instance of every configuration object.</summary>
+public sealed class ConfigurationsGlobalInstaller
+    : GlobalInstallerBase<ConfigurationsGlobalInstaller, ConfigurationsInstaller>
+{
+    protected override string SubContainerName => "Configurations";
+
+    public override void InstallBindings()
+    {
+        base.InstallBindings();
+        Container.Settings<ConfigHostSettings>(ConfigHostSettings.Section, settings => settings.FindProblem());
+        Container.Single<ConfigHostAddress>();
+        Container.Single<ConfigDownloader>();
+        Container.Single<ConfigCacheFiles>();
+        Container.Single<ConfigurationDistributor>();
+
+        Container.Single<UserSegmentService>();
+        Container.Single<JsonConfigsLoader>();
+        Container.Single<IConfigProvider, JsonConfigProvider>();
+        Container.Single<IConfigurationsManager, ConfigurationsManager>();
+        InstallCollections();
+    }
+
+    private void InstallCollections()
+    {
+        foreach (var type in CollectionsReflectionsHelper.FindParentTypes<ConfigurationConsumer>())
+        {
+            var consumer = (IConfigurationConsumer)Activator.CreateInstance(type)!;
+            Container.Instance(consumer).WithId(consumer.ConfigName);
+            Container.Instance(type, consumer);
+        }
+    }
+}
+
+/// <summary>The module keeps nothing to itself.</summary>
+public sealed class ConfigurationsInstaller : Installer;

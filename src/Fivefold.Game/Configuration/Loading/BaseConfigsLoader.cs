@@ -1,0 +1,117 @@
+using Fivefold.Engine.Diagnostics;
+using Fivefold.Engine.Storage;
+using Fivefold.Game.Configuration.Segmentation;
+
+namespace Fivefold.Game.Configuration.Loading;
+
+/// <summary>The course of one load attempt. A derived loader supplies the transport, file names and format.</summary>
+public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegmentService segmentService)
+    : IConfigsLoader
+{
+    public const string IgnoreMediaSource = "ignore";
+
+    private readonly OrderedDictionary<string, BatchedConfig[]> _configs = [];
+
+    public bool IsOfflineMode { get; private set; }
+
+    public bool IsLoaded { get; private set; }
+
+    public SegmentFileElement[]? Segments { get; private set; }
+
+    public IReadOnlyDictionary<string, BatchedConfig[]> Configs => _configs;
+
+    public string? CurrentSegment { get; private set; }
+
+    public string? CurrentMediaSource { get; private set; }
+
+    protected ConfigCacheFiles Cache => cache;
+
+    /// <summary>The name of the cached segment list within the cache folder.</summary>
+    protected abstract string SegmentsCacheFile { get; }
+
+    public void Reset() => IsLoaded = false;
+
+    public void SetOfflineMode(bool isOffline) => IsOfflineMode = isOffline;
+
+    public void CleanupStoredData(string folder) => cache.DeleteFolder(folder);
+
+    public void CleanupLoadedCache() => _configs.Clear();
+
+    public async Task LoadAndCache(string baseUrl, string folder, SegmentQuery player, CancellationToken token)
+    {
+        try
+        {
+            await Load(baseUrl, folder, player, token);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            // Whoever cancelled has moved on to another load.
+        }
+    }
+
+    /// <summary>The path of one variant's file. The names have been checked.</summary>
+    protected abstract string GetConfigCachedFileByNameAndVariant(string folder, string configName, string variantName);
+
+    /// <summary>The path of a configuration's file in the older layout, which is read but never written.</summary>
+    protected abstract string GetConfigCachedFileName(string folder, string configName);
+
+    /// <summary>The segment list, and the bytes from which <see cref="LoadCachedSegments"/> reads it again.</summary>
+    protected abstract Task<(SegmentFileElement[] List, byte[] Bytes)> DownloadSegments(
+        string baseUrl, CancellationToken token);
+
+    /// <summary>Downloads a segment's batch from its address, which has no extension yet.</summary>
+    protected abstract Task<Configs> LoadConfigs(string batchUrl, CancellationToken token);
+
+    protected abstract void TryToMigrateOldUser(string folder);
+
+    protected abstract byte[] Serialize(BatchedConfig record);
+
+    protected abstract BatchedConfig Deserialize(byte[] bytes);
+
+    protected abstract SegmentFileElement[] LoadCachedSegments(string path);
+
+    private async Task Load(string baseUrl, string folder, SegmentQuery player, CancellationToken token)
+    {
+        token.ThrowIfCancellationRequested();
+        CurrentMediaSource = player.MediaSource;
+        var segmentsPath = $"{folder}/{SegmentsCacheFile}";
+        var (segments, segmentsBytes) = IsOfflineMode
+            ? (LoadCachedSegments(segmentsPath), [])
+            : await DownloadSegments(baseUrl, token);
+        token.ThrowIfCancellationRequested();
+        if (segments.Length == 0)
+        {
+            return;
+        }
+
+        Segments = segmentService.Segments = segments;
+        CurrentSegment = IsOfflineMode
+            ? player.SegmentId
+            : segmentService.CheckUserSegment(
+                player.SegmentId, player.MediaSource, player.PreviousMediaSource, player.IsNewUser);
+        CurrentMediaSource = IgnoreMediaSource;
+        _configs.Clear();
+        TryToMigrateOldUser(folder);
+
+        if (!IsOfflineMode && NeedToRewriteLocalCache(folder, segmentsPath))
+        {
+            var segment = Uri.EscapeDataString(SafeName.Require(CurrentSegment));
+            var batch = await LoadConfigs($"{baseUrl}/batched/{segment}", token);
+            token.ThrowIfCancellationRequested();
+            RewriteLocalCache(folder, segmentsPath, segmentsBytes, batch.ConfigDescription);
+        }
+        else
+        {
+            CacheConfig(folder, LoadAllCachedConfigBatches(folder));
+            if (IsOfflineMode)
+            {
+                Log.Info("[Configurations] Loaded cache (offline mode)");
+            }
+        }
+
+        IsLoaded = true;
+    }
+
+    private void AddConfigToDictionary(BatchedConfig record) =>
+        _configs[record.config] = [.. _configs.GetValueOrDefault(record.config, []), record];
+}

@@ -1,0 +1,69 @@
+using System.IO.Compression;
+using System.Text;
+using Fivefold.Game.Contracts.Configuration;
+using Fivefold.LocalServices.Hosting;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Fivefold.LocalServices.Configuration;
+
+/// <summary>Stands in for the configuration CDN and its origin. Every environment is served the same content.</summary>
+internal sealed class ConfigurationService(ServiceContext context) : ILocalService
+{
+    private readonly ContentCatalog _catalog = new(context.ContentFolder);
+
+    public IEnumerable<SettingsOffer> Offers =>
+    [
+        new($"{ConfigHostSettings.Section}:{nameof(ConfigHostSettings.CdnHost)}", context.Address.Authority),
+        new($"{ConfigHostSettings.Section}:{nameof(ConfigHostSettings.StorageHost)}", context.Address.Authority),
+    ];
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        foreach (var root in (string[])["/configs/{application}/prod", "/configs-{folder}/{application}/{environment}"])
+        {
+            MapJson(routes, root + "/segments", _ => _catalog.BuildSegmentList());
+            MapJson(routes, root + "/batched/{segment}", route => _catalog.BuildBatch((string)route["segment"]!));
+        }
+    }
+
+    private static byte[] Gzip(byte[] bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+        {
+            gzip.Write(bytes);
+        }
+
+        return packed.ToArray();
+    }
+
+    private void MapJson(IEndpointRouteBuilder routes, string pattern, Func<RouteValueDictionary, object?> build)
+    {
+        routes.MapGet(pattern + ".json", http => Answer(http, build, "application/json", json => json));
+        routes.MapGet(pattern + ".gz", http => Answer(http, build, "application/gzip", Gzip));
+    }
+
+    private async Task Answer(
+        HttpContext http, Func<RouteValueDictionary, object?> build, string contentType, Func<byte[], byte[]> encode)
+    {
+        try
+        {
+            if (build(http.Request.RouteValues) is not { } content)
+            {
+                http.Response.StatusCode = StatusCodes.Status404NotFound;
+                return;
+            }
+
+            http.Response.ContentType = contentType;
+            await http.Response.Body.WriteAsync(encode(Encoding.UTF8.GetBytes(ConfigJson.Write(content))));
+        }
+        catch (ContentException error)
+        {
+            // An error status sends the game to its cached copy, so a slip in a file does not lock the designer out.
+            context.Log.Error(error.Message);
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
+    }
+}
