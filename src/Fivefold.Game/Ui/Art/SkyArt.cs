@@ -1,0 +1,74 @@
+using Fivefold.Engine.Rendering;
+using SkiaSharp;
+
+namespace Fivefold.Game.Ui.Art;
+
+/// <summary>The evening sky. It is laid out from its middle, so a wider window only shows more of it.</summary>
+public static class SkyArt
+{
+    private const float PanelWidth = 1080;
+    private const int StarsPerPanel = 72;
+    private const string FarHills = "M0-222C130-305 290-320 450-232S760-160 900-232S1030-300 1080-300V0H0Z";
+    private const string NearHills = "M0-140C170-190 360-185 560-125S880-60 980-115S1050-158 1080-158V0H0Z";
+
+    public static Sprite Evening { get; } = new(Paint);
+
+    /// <summary>The moon in its halo; its disc is a third of the image wide.</summary>
+    public static Sprite Moon { get; } = Painting.Figure(canvas =>
+    {
+        var light = new SKColor(0xFFFFF3CF);
+        canvas.Disc(0, 0, 50, Brush.Radial(0, 0, 50, [light.Faded(0.7f), light.Faded(0.36f), light.Faded(0.11f), light.Faded(0)]));
+        canvas.Disc(0, 0, 16, light);
+        var crater = Theme.CardEdge.Faded(0.3f);
+        canvas.Disc(-5, -5, 3.4f, crater);
+        canvas.Disc(6, 3, 2.4f, crater);
+        canvas.Disc(-2, 8, 1.7f, crater);
+    });
+
+    private static void Paint(SKCanvas canvas, SKRect bounds)
+    {
+        SKColor[] colors = [Theme.Night, Theme.Dusk, Theme.Rose, Theme.Peach];
+        canvas.Box(bounds.Inset(-4), 0, Brush.Vertical(bounds.Top, bounds.Bottom, colors, [0, 0.5f, 0.81f, 1]));
+
+        // Every other panel is mirrored, so that the hills meet.
+        var reach = (int)MathF.Ceiling(((bounds.Width / PanelWidth) - 1) / 2);
+        for (var panel = -reach; panel <= reach; panel++)
+        {
+            canvas.Save();
+            canvas.Translate(bounds.MidX + (panel * PanelWidth), bounds.Bottom);
+            canvas.Scale(panel % 2 == 0 ? 1 : -1, 1);
+            canvas.Translate(-PanelWidth / 2, 0);
+            PaintStars(canvas, bounds.Height, panel + 100);
+            canvas.Shape(FarHills, Brush.Rounded(Brush.Vertical(-300, -60, [0xFF8D5196, 0xFF9C5C92]), 3));
+            canvas.Shape(NearHills, Brush.Rounded(Brush.Vertical(-180, 0, [0xFF3F2979, 0xFF33216A]), 3));
+            canvas.Restore();
+        }
+    }
+
+    private static void PaintStars(SKCanvas canvas, float height, int seed)
+    {
+        for (var star = 0; star < StarsPerPanel; star++)
+        {
+            var key = ((seed * StarsPerPanel) + star) * 4;
+            var depth = Scatter(key);
+            var (x, y) = (Scatter(key + 1) * PanelWidth, height * ((depth * 0.52f) - 1));
+            var radius = 1.4f + (3.2f * MathF.Pow(Scatter(key + 2), 2));
+            var color = Theme.White.Faded((0.35f + (0.6f * Scatter(key + 3))) * (1 - (depth * depth * 0.7f)));
+            canvas.Disc(x, y, radius, color);
+            if (radius > 4)
+            {
+                canvas.Oval(x, y, radius * 3, 1.1f, color);
+                canvas.Oval(x, y, 1.1f, radius * 3, color);
+            }
+        }
+    }
+
+    /// <summary>A number from 0 to 1 that looks random and is always the same for its key.</summary>
+    private static float Scatter(int key)
+    {
+        var bits = (uint)key * 0x9E3779B1;
+        bits = (bits ^ (bits >> 15)) * 0x85EBCA6B;
+        bits = (bits ^ (bits >> 13)) * 0xC2B2AE35;
+        return (bits >> 8) / (float)(1 << 24);
+    }
+}
