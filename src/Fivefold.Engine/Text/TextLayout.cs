@@ -38,12 +38,11 @@ internal sealed class TextLayout
         }
 
         var pitch = style.LineHeight * FontSize;
-        Size = new SKSize(Widest(lines) * FontSize, lines.Count * pitch);
-        var top = (box.Height - Size.Height) / 2;
+        var top = (box.Height - (lines.Count * pitch)) / 2;
+        Area = SKRect.Create(LeftOf(Widest(lines)), top, Widest(lines) * FontSize, lines.Count * pitch);
         foreach (var line in lines)
         {
-            var spare = box.Width - (line.Width * FontSize);
-            var x = align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 };
+            var x = LeftOf(line.Width);
             var baseline = top + (pitch / 2) + (BaselineBelowMiddle * FontSize);
             foreach (var glyph in shaped.GlyphsOf(line))
             {
@@ -55,12 +54,16 @@ internal sealed class TextLayout
 
             top += pitch;
         }
+
+        float LeftOf(float ems) =>
+            (box.Width - (ems * FontSize)) * align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f };
     }
 
     /// <summary>The size that the text was set in, after any shrinking.</summary>
     public float FontSize { get; }
 
-    public SKSize Size { get; }
+    /// <summary>The rectangle around the lines.</summary>
+    public SKRect Area { get; }
 
     /// <summary>The glyphs line by line, from left to right.</summary>
     public IReadOnlyList<PlacedGlyph> Glyphs => _glyphs;

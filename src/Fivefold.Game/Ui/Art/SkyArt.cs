@@ -8,10 +8,10 @@ public static class SkyArt
 {
     private const float PanelWidth = 1080;
     private const int StarsPerPanel = 72;
-    private const string FarHills = "M0-222C130-305 290-320 450-232S760-160 900-232S1030-300 1080-300V0H0Z";
-    private const string NearHills = "M0-140C170-190 360-185 560-125S880-60 980-115S1050-158 1080-158V0H0Z";
+    private const string FarHills = "M0-250C60-250 110-292 230-292C420-292 500-180 690-180C880-180 940-292 1080-292V0H0Z";
+    private const string NearHills = "M0-150C70-150 150-174 270-174C500-174 640-80 820-80C950-80 990-140 1080-140V0H0Z";
 
-    public static Sprite Evening { get; } = new(Paint);
+    public static Sprite Evening { get; } = new(Paint) { IsOpaque = true };
 
     /// <summary>The moon in its halo; its disc is a third of the image wide.</summary>
     public static Sprite Moon { get; } = Painting.Figure(canvas =>
