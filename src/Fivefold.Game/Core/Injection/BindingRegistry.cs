@@ -1,10 +1,15 @@
+using Fivefold.Engine;
+using Fivefold.Engine.Nodes;
 using Microsoft.Extensions.Configuration;
 
 namespace Fivefold.Game.Core.Injection;
 
 /// <summary>The bindings of one container while installers fill it. Nothing is constructed yet.</summary>
-public sealed class BindingRegistry(IConfiguration configuration)
+public sealed class BindingRegistry(GameEngine engine, IConfiguration configuration)
 {
+    /// <summary>The engine that the application is being installed on.</summary>
+    public GameEngine Engine => engine;
+
     internal List<Binding> Bindings { get; } = [];
 
     internal OrderedDictionary<string, BindingRegistry> Children { get; } = [];
@@ -48,6 +53,10 @@ public sealed class BindingRegistry(IConfiguration configuration)
         return settings;
     }
 
+    /// <summary>Registers the function that builds a view under its resource path.</summary>
+    public void Template<TView>(string path, Func<TView> build) where TView : Node =>
+        engine.Resources.AddTemplate(path, build);
+
     /// <summary>Lets an installer add its bindings.</summary>
     public void Install(Installer installer) => installer.InstallInto(this);
 
@@ -71,7 +80,7 @@ public sealed class BindingRegistry(IConfiguration configuration)
 
     internal BindingRegistry CreateChild(string name)
     {
-        var child = new BindingRegistry(configuration);
+        var child = new BindingRegistry(engine, configuration);
         return Children.TryAdd(name, child)
             ? child
             : throw new InvalidOperationException($"Two modules name their container \"{name}\".");

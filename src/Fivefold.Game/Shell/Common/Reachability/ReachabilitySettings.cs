@@ -1,0 +1,15 @@
+namespace Fivefold.Game.Shell.Common.Reachability;
+
+/// <summary>The section "Reachability" of the settings.</summary>
+public sealed record ReachabilitySettings
+{
+    public const string Section = "Reachability";
+
+    /// <summary>An address that answers a plain GET quickly.</summary>
+    public string PingURL { get; init; } = "";
+
+    internal string? FindProblem() =>
+        PingURL.Length == 0 || (Uri.TryCreate(PingURL, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+            ? null
+            : $"{nameof(PingURL)} must be a web address";
+}

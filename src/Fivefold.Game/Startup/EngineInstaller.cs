@@ -1,0 +1,20 @@
+using Fivefold.Engine.Diagnostics;
+using Fivefold.Game.Core.Injection;
+
+namespace Fivefold.Game.Startup;
+
+/// <summary>Offers the engine and its parts to constructors.</summary>
+public sealed class EngineInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        var engine = Container.Engine;
+        Container.Instance(engine);
+        Container.Instance(engine.Frames);
+        Container.Instance(engine.Lifecycle);
+        Container.Instance(engine.Resources);
+        Container.Instance(engine.Scenes);
+        Container.Instance(engine.Clock);
+        Container.Instance<ILogSink>(engine.Log);
+    }
+}

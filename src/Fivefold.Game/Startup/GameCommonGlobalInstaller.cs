@@ -1,0 +1,55 @@
+using Fivefold.Engine.Nodes;
+using Fivefold.Game.Contracts.Common;
+using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Shell.Common.Blocker;
+using Fivefold.Game.Shell.Common.Lifecycle;
+using Fivefold.Game.Shell.Common.Overlay;
+using Fivefold.Game.Shell.Common.Rating;
+using Fivefold.Game.Shell.Common.Reachability;
+using Fivefold.Game.Shell.Common.Scenes;
+using Fivefold.Game.Shell.Common.Session;
+using Fivefold.Game.Shell.Common.Windows;
+
+namespace Fivefold.Game.Startup;
+
+/// <summary>Binds the services that every module leans on, some of which other modules implement.</summary>
+public sealed class GameCommonGlobalInstaller : GlobalInstallerBase<GameCommonGlobalInstaller, GameCommonInstaller>
+{
+    protected override string SubContainerName => "GameCommon";
+
+    public override void InstallBindings()
+    {
+        base.InstallBindings();
+        Container.Settings<ReachabilitySettings>(ReachabilitySettings.Section, settings => settings.FindProblem());
+        Container.Template(InteractablePopupView.TemplateKey, InteractablePopupView.Build);
+        Container.Template(NetworkLoadingIndicatorView.TemplateKey, NetworkLoadingIndicatorView.Build);
+        Container.Engine.Scenes.AddScene(EmptySceneNavigatinWorker.SceneName, () => new Node());
+
+        Container.Single<ISessionModel, SessionModel>();
+        Container.Single<INetworkLoadingIndicator, NetworkLoadingIndicatorPresenter>();
+        Container.Single<ApplicationEventsProvider>().WithInterfaces();
+        Container.Single<RoutineProvider>().WithInterfaces();
+        Container.Single<IInternetConnectionChecker, InternetConnectionChecker>().WithInterfaces();
+        Container.Single<IPlayFabConnectionChecker, PlayFabConnectionChecker>();
+        Container.PerRequest<INavigationRoutePresenter, EmptySceneNavigatinWorker>()
+            .WithId(NavigationRoutes.EmptyScene);
+        Container.PerRequest<INavigationRoutePresenter, NorvaneSceneNavigationWorker>()
+            .WithId(NavigationRoutes.NorvaneScene);
+        this.BindRoute<InteractablePopupPresenter>(NavigationRoutes.InteractablePopup);
+        Container.Single<IRateUs, RateUsAndroid>();
+        Container.Single<IInitializable, AnalyticWindowHandler>();
+        Container.Single<IInteractableUI, InteractableUI>();
+        Container.Single<ISessionProvider, SessionProvider>();
+        Container.Single<IRateUsHandler, RateUsHandler>();
+        Container.Single<IWindowEventManager, WindowEventManager>();
+        Container.Single<IPopupQueueManager, PopupQueueManager>();
+        Container.Single<PopupShownAnalyticsService>().WithInterfaces();
+    }
+}
+
+/// <summary>Binds the common module's one presenter.</summary>
+public sealed class GameCommonInstaller : Installer
+{
+    public override void InstallBindings() => Container.PerRequest<InteractablePopupPresenter>();
+}

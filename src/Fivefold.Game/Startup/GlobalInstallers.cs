@@ -1,0 +1,21 @@
+using Fivefold.Game.Core;
+using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Shell.Debugging;
+using Fivefold.Game.Shell.Routing;
+
+namespace Fivefold.Game.Startup;
+
+/// <summary>The modules of the game.</summary>
+public static class GlobalInstallers
+{
+    /// <summary>In the order of installation, which is also the order in which services are initialised.</summary>
+    public static IReadOnlyList<Installer> Create() =>
+    [
+        new EngineInstaller(),
+        new CoreGlobalInstaller(),
+        new HelpersGlobalInstaller(),
+        new NavigationGlobalInstaller(),
+        new NavigationModuleGlobalInstaller(),
+        new GameCommonGlobalInstaller(),
+    ];
+}
