@@ -156,6 +156,7 @@ public class HeadlessEngine : IDisposable
             Screen.Dispose();
             Engine.Dispose();
             _ownFolder?.Dispose();
+            OnDisposed();
         }
 
         Log.Verify();
@@ -163,6 +164,11 @@ public class HeadlessEngine : IDisposable
 
     /// <summary>Ends what a subclass runs on the engine, while the engine is still there.</summary>
     protected virtual void OnDisposing()
+    {
+    }
+
+    /// <summary>Removes what had to outlast the engine.</summary>
+    protected virtual void OnDisposed()
     {
     }
 

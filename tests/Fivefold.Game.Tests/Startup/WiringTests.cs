@@ -1,0 +1,32 @@
+using Fivefold.Game.Contracts.Common;
+using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Shell.Debugging;
+using Fivefold.Testing;
+
+namespace Fivefold.Game.Tests.Startup;
+
+public sealed class WiringTests
+{
+    [Fact]
+    public void AnExposedServiceIsTheOneThatItsModuleHolds()
+    {
+        using var game = new HeadlessGame();
+
+        Assert.Same(game.Resolve<DebugMode>("Helpers"), game.Resolve<IDebugMode>());
+        Assert.Equal(60, game.Frames.TargetFrameRate);
+        Assert.NotSame(Worker(), Worker());
+
+        object? Worker() => game.Container.Services.TryResolve<INavigationRoutePresenter>(NavigationRoutes.EmptyScene);
+    }
+
+    [Theory]
+    [InlineData("DebugLink:PathWord", " ", "The setting DebugLink:PathWord must not be empty.")]
+    [InlineData("Reachability:PingURL", "file:///x", "The setting Reachability:PingURL must be a web address.")]
+    public void ABadSettingStopsTheStartWithOneSentence(string key, string value, string sentence)
+    {
+        var options = new GameOptions { Settings = { [key] = value }, Services = null };
+
+        Assert.Equal(sentence, Assert.Throws<SettingsException>(() => new HeadlessGame(options)).Message);
+    }
+}
