@@ -1,0 +1,99 @@
+using Fivefold.Engine.Storage;
+using Fivefold.Testing;
+
+namespace Fivefold.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+    private readonly FaultyFileSystem _disk = new();
+
+    private string PlainFile => _folder["preferences.json"];
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void ValuesAreOnDiskByTheEndOfTheFrameAndKeepTheirType()
+    {
+        using var host = Start();
+        var written = host.Engine.Preferences;
+        written.SetInt("int", -7);
+        written.SetFloat("float", 0.1f);
+        written.SetFloat("infinite", float.PositiveInfinity);
+        written.SetString("text", "пять \"5\"\n");
+        written.SetInt("gone", 1);
+        written.Delete("gone");
+        host.Step();
+
+        var read = Preferences.Plain(_disk, PlainFile);
+        Assert.Equal((-7, 0.1f, "пять \"5\"\n"), (read.GetInt("int"), read.GetFloat("float"), read.GetString("text")));
+        Assert.Equal(float.PositiveInfinity, read.GetFloat("infinite"));
+        Assert.Equal((false, 3), (read.HasKey("gone"), read.GetInt("text", 3)));
+
+        written.DeleteAll();
+        host.Step();
+        Assert.False(Preferences.Plain(_disk, PlainFile).HasKey("int"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void AKillAtAnyStepOfASaveLeavesTheOldValueOrTheNew(int steps, int expected)
+    {
+        using var host = Start();
+        host.Engine.Preferences.SetInt("level", 1);
+        host.Step();
+        _disk.StopAfter(steps);
+        host.Engine.Preferences.SetInt("level", 2);
+        host.Step();
+
+        Assert.Equal(expected, Preferences.Plain(new FaultyFileSystem(), PlainFile).GetInt("level"));
+    }
+
+    [Fact]
+    public void EveryDamagedFileIsSetAsideWhole()
+    {
+        string[] damaged = ["", "{\"a\":", "[1]", "{\"a\":1}", "{\"a\":{}}", "{\"a\":{\"int\":1.5}}", "{\"a\":{\"x\":1}}"];
+        foreach (var contents in damaged)
+        {
+            File.WriteAllText(PlainFile, contents);
+            using var host = Start();
+            Assert.False(host.Engine.Preferences.HasKey("a"));
+            host.Engine.Preferences.SetInt("a", 1);
+        }
+
+        Assert.Equivalent(damaged, Directory.GetFiles(_folder.Path, "*.damaged").Select(File.ReadAllText), strict: true);
+    }
+
+    [Fact]
+    public void AFailedSaveIsLoggedOnceAndMadeUpForAtExit()
+    {
+        using (var host = Start())
+        {
+            host.Log.ExpectError("preferences.json cannot be written");
+            _disk.FailWhen = (operation, _) => operation == FileOperation.Write;
+            host.Engine.Preferences.SetInt("level", 4);
+            host.Step(5);
+            Assert.Single(host.Log.Errors);
+            _disk.FailWhen = null;
+        }
+
+        Assert.Equal(4, Preferences.Plain(_disk, PlainFile).GetInt("level"));
+    }
+
+    [Fact]
+    public void ProtectedValuesCanBeReadOnlyOnTheirDevice()
+    {
+        using var host = Start();
+        var path = _folder["preferences.protected"];
+        host.Engine.ProtectedPreferences.SetInt("tester", 1);
+        host.Step();
+
+        Assert.DoesNotContain("tester", File.ReadAllText(path));
+        Assert.Equal(1, Preferences.Protected(_disk, path, host.Engine.Device.UniqueIdentifier).GetInt("tester"));
+        Assert.False(Preferences.Protected(_disk, path, "another device").HasKey("tester"));
+    }
+
+    private HeadlessEngine Start() => new(new HeadlessOptions { DataFolder = _folder.Path, Files = _disk });
+}
