@@ -45,8 +45,8 @@ public sealed class ConfigurationDistributor(IResolver container, LevelsCollecti
     {
         try
         {
-            var variants = Array.ConvertAll(records, record =>
-                new ConfigDataStructure(record.variantName, record.variantContent, record.variantContentBytes, contentType));
+            var variants = Array.ConvertAll(records, record => new ConfigDataStructure(
+                record.variantName, record.variantContent, record.variantContentBytes, contentType));
             var watch = Stopwatch.StartNew();
             consumer.AddConfigurationData(variants);
             consumer.ConsumeConfigurationData(variants[0]);

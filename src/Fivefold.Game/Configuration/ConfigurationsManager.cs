@@ -6,7 +6,7 @@ using Fivefold.Game.Contracts.Services;
 
 namespace Fivefold.Game.Configuration;
 
-/// <summary>Drives the providers until one has delivered, falling back to its cache once when the network fails.</summary>
+/// <summary>Drives the providers until one delivers, falling back to its cache once when the network fails.</summary>
 public sealed class ConfigurationsManager(
     IEnumerable<IConfigProvider> providers,
     ConfigHostAddress address,
@@ -39,7 +39,8 @@ public sealed class ConfigurationsManager(
     public Dictionary<string, object>? ConfigsVersions =>
         _currentProvider?.Loader.Configs.ToDictionary(config => config.Key, object (config) => config.Value);
 
-    public string[]? SegmentNames => _currentProvider?.Loader.Segments?.Select(segment => segment.segmentName).ToArray();
+    public string[]? SegmentNames =>
+        _currentProvider?.Loader.Segments?.Select(segment => segment.segmentName).ToArray();
 
     public void RegisterErrorsObserver(Func<Task> observer) => _errorsHandler = observer;
 
@@ -116,7 +117,7 @@ public sealed class ConfigurationsManager(
         return loader.IsLoaded;
     }
 
-    /// <summary>Leaves the loader ready for the next attempt, which reads the cache after the first network failure.</summary>
+    /// <summary>Readies the loader for the next attempt, which reads the cache after the first network failure.</summary>
     private void HandleFailure(IConfigProvider provider, Exception error)
     {
         var loader = provider.Loader;

@@ -1,9 +1,10 @@
 using Fivefold.Game.Contracts.Configuration;
+using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Core.Injection;
 
 namespace Fivefold.Game.Configuration;
 
-/// <summary>Provides the game's own data that is not remote. Its configuration objects are found by their type.</summary>
+/// <summary>Provides the game's built-in data. Its remote configuration objects are found by their type.</summary>
 public sealed class ProjectItemsModuleGlobalInstaller
     : GlobalInstallerBase<ProjectItemsModuleGlobalInstaller, ProjectItemsModuleInstaller>
 {
@@ -13,6 +14,7 @@ public sealed class ProjectItemsModuleGlobalInstaller
     {
         base.InstallBindings();
         Container.Settings<SystemConstants>(nameof(SystemConstants));
+        Container.Engine.Resources.Add(NavigationParams.CollectionsFolderPath, () => LanguageFlags.Collection);
     }
 }
 

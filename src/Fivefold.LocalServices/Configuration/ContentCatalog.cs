@@ -75,7 +75,7 @@ public sealed class ContentCatalog(string folder)
         : File.Exists(path) ? [path]
         : [];
 
-    /// <summary>The game downloads again whenever a version differs, so a digest serves and needs no bookkeeping.</summary>
+    /// <summary>The game downloads again whenever a version differs, so a digest will do.</summary>
     private static long VersionOf(string content) =>
         BinaryPrimitives.ReadInt64BigEndian(SHA256.HashData(Encoding.UTF8.GetBytes(content))) >>> 16;
 

@@ -5,7 +5,7 @@ using Fivefold.Game.Contracts.Configuration;
 
 namespace Fivefold.LocalServices.Configuration;
 
-/// <summary>Reads a designer's file into the game's own record, so that a mistake is caught where it was made.</summary>
+/// <summary>Reads a designer's file into the game's own record, to catch a mistake where it was made.</summary>
 internal static class ContentFile
 {
     // Stricter than the game about keys: here an unknown or repeated one is a typing mistake.

@@ -71,7 +71,8 @@ public sealed class ConfigurationObjectsTests
     [InlineData(typeof(LevelsCollection), "[null]")]
     [InlineData(typeof(LevelsCollection), "{}")]
     public void MalformedContentIsRejected(Type type, string content) =>
-        Assert.ThrowsAny<Exception>(() => Load((IConfigurationConsumer)Activator.CreateInstance(type)!, ("a", content)));
+        Assert.ThrowsAny<Exception>(
+            () => Load((IConfigurationConsumer)Activator.CreateInstance(type)!, ("a", content)));
 
     [Fact]
     public void ResourcesAreUnloadedWhenTheirLastWindowLetsGo()

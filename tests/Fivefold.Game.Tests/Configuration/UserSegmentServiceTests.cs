@@ -30,7 +30,7 @@ public sealed class UserSegmentServiceTests
     [InlineData("closed", "radio", "", false, "paid")]
     [InlineData("closed", "unknown", "", false, "closed")]
     [InlineData("moved", "radio", "", false, "closed")]
-    [InlineData("", "poster", "", true, "closed")]
+    [InlineData("", "tv", "", true, "closed")]
     [InlineData("dangling", "", "", false, "organic")]
     [InlineData("ping", "", "", false, "default")]
     [InlineData("", "loop", "", true, "default")]
@@ -45,7 +45,7 @@ public sealed class UserSegmentServiceTests
             new() { id = "past", weight = 1000, ios = true, maxVersion = "0.9" },
             new() { id = "organic", weight = 1, ios = true },
             new() { id = "paid", weight = 1, ios = true, allowedMediaSources = ["radio"] },
-            new() { id = "moved", weight = 1, ios = true, allowedMediaSources = ["poster"], forceGoToSegment = "closed" },
+            new() { id = "moved", weight = 1, ios = true, allowedMediaSources = ["tv"], forceGoToSegment = "closed" },
             new() { id = "dangling", forceGoToSegment = "gone" },
             new() { id = "ping", forceGoToSegment = "pong" },
             new() { id = "pong", forceGoToSegment = "ping" },
@@ -72,7 +72,8 @@ public sealed class UserSegmentServiceTests
     public void DrawsByWeight()
     {
         using var host = new HeadlessEngine();
-        var service = Service(host, new() { id = "a", weight = 1, ios = true }, new() { id = "b", weight = 3, ios = true });
+        var service = Service(
+            host, new() { id = "a", weight = 1, ios = true }, new() { id = "b", weight = 3, ios = true });
 
         Assert.InRange(Draw(service, 2000).Count(id => id == "a"), 430, 570);
     }
@@ -80,9 +81,10 @@ public sealed class UserSegmentServiceTests
     private static IEnumerable<string> Draw(UserSegmentService service, int players) =>
         Enumerable.Range(0, players).Select(_ => service.CheckUserSegment(null, null, null, isNewUser: true));
 
-    private static UserSegmentService Service(HeadlessEngine host, params SegmentProperties[] segments) => new(host.Engine)
-    {
-        Segments = Array.ConvertAll(
-            segments, rules => new SegmentFileElement { segmentName = rules.id, segmentPropertiesObject = rules }),
-    };
+    private static UserSegmentService Service(HeadlessEngine host, params SegmentProperties[] segments) =>
+        new(host.Engine)
+        {
+            Segments = Array.ConvertAll(
+                segments, rules => new SegmentFileElement { segmentName = rules.id, segmentPropertiesObject = rules }),
+        };
 }

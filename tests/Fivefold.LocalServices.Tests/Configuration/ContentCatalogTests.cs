@@ -21,7 +21,8 @@ public sealed class ContentCatalogTests : IDisposable
     [Theory]
     [InlineData("game-settings.json", "{\n  \"music\": 1\n  \"timeBeforeShowAd\": 2\n}", "line 3, column 3")]
     [InlineData("game-settings.json", "{\n  \"musik\": 1\n}", "musik")]
-    [InlineData("levels/01.json", "{\n\n\"ballsConfig\": [{ \"weight\": \"x\" }] }", "line 3, column 32 ($.ballsConfig[0].weight)")]
+    [InlineData("levels/01.json", "{\n\n\"ballsConfig\": [{ \"weight\": \"x\" }] }",
+        "line 3, column 32 ($.ballsConfig[0].weight)")]
     [InlineData("levels/01.json", """{ "id": "2" }""", "id")]
     [InlineData("levels/1.json", "{}", "no other level")]
     [InlineData("levels/draft.json", "{}", "named by a number")]

@@ -27,7 +27,8 @@ public abstract partial class BaseConfigsLoader
         }
     }
 
-    private bool ContainsOutdatedLocalConfigs(string folder, SegmentFileElement downloaded, SegmentFileElement cached) =>
+    private bool ContainsOutdatedLocalConfigs(
+        string folder, SegmentFileElement downloaded, SegmentFileElement cached) =>
         !downloaded.linkedConfigs.All(link =>
         {
             var cachedLink = cached.linkedConfigs.FirstOrDefault(
@@ -52,7 +53,8 @@ public abstract partial class BaseConfigsLoader
 
         // Of two records with one name the first is played, so that is the one to keep.
         var isStored = batch.Length > 0
-            && paths.Zip(batch).DistinctBy(file => file.First).All(file => Cache.Write(file.First, Serialize(file.Second)))
+            && paths.Zip(batch).DistinctBy(file => file.First)
+                .All(file => Cache.Write(file.First, Serialize(file.Second)))
             && Cache.Write(segmentsPath, segmentsBytes);
         if (!isStored)
         {

@@ -5,7 +5,7 @@ using Fivefold.Game.Contracts.Profile;
 
 namespace Fivefold.Game.Configuration.Loading;
 
-/// <summary>The encrypted files of a configuration cache, moved to the device's password whenever one is touched.</summary>
+/// <summary>The encrypted files of a configuration cache, moved to the device's password when touched.</summary>
 public sealed class ConfigCacheFiles(IEncryptedFilesHandler store, ICachedFilesMigrator migrator, IFileSystem files)
 {
     public static string GetFileNameFromPath(string path) => path[(path.LastIndexOf('/') + 1)..];

@@ -12,7 +12,8 @@ public sealed class JsonConfigsLoader(ConfigDownloader downloader, ConfigCacheFi
 
     protected override string SegmentsCacheFile => "segments" + Extension;
 
-    protected override string GetConfigCachedFileByNameAndVariant(string folder, string configName, string variantName) =>
+    protected override string GetConfigCachedFileByNameAndVariant(
+        string folder, string configName, string variantName) =>
         $"{folder}/{configName}_{variantName}{Extension}";
 
     protected override string GetConfigCachedFileName(string folder, string configName) =>

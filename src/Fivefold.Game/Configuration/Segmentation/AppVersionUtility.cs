@@ -32,7 +32,8 @@ public static class AppVersionUtility
         {
             var ours = version.ElementAtOrDefault(position) ?? "";
             var theirs = bound.ElementAtOrDefault(position) ?? "";
-            var order = Number(SetEqualSymbolsCount(ours, theirs)).CompareTo(Number(SetEqualSymbolsCount(theirs, ours)));
+            var order = Number(SetEqualSymbolsCount(ours, theirs))
+                .CompareTo(Number(SetEqualSymbolsCount(theirs, ours)));
             if (order != 0)
             {
                 return order;
@@ -42,5 +43,6 @@ public static class AppVersionUtility
         return 0;
     }
 
-    private static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    private static int Number(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
 }

@@ -62,7 +62,8 @@ public sealed class UserSegmentService(GameEngine engine)
     {
         var stored = string.IsNullOrEmpty(segmentId)
             ? null
-            : Segments.Select(segment => segment.segmentPropertiesObject).FirstOrDefault(rules => rules.id == segmentId);
+            : Segments.Select(segment => segment.segmentPropertiesObject)
+                .FirstOrDefault(rules => rules.id == segmentId);
         var isFirstMediaSource = !string.IsNullOrEmpty(mediaSource) && string.IsNullOrEmpty(previousMediaSource);
         if (stored is not null && (stored.forceGoToSegment.Length > 0 || !isFirstMediaSource))
         {

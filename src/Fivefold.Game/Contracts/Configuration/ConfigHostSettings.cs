@@ -1,6 +1,6 @@
 namespace Fivefold.Game.Contracts.Configuration;
 
-/// <summary>Where remote configuration comes from. A host is a name with an optional port, reached over HTTPS.</summary>
+/// <summary>Where remote configuration comes from, over HTTPS. A host is a name with an optional port.</summary>
 public sealed record ConfigHostSettings
 {
     public const string Section = "Configuration";

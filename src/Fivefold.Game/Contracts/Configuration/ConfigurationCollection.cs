@@ -3,7 +3,7 @@ using Fivefold.Engine.Diagnostics;
 
 namespace Fivefold.Game.Contracts.Configuration;
 
-/// <summary>A configuration whose active variant is a list of identified items, which readers must not change.</summary>
+/// <summary>A configuration whose active variant is a list of items, which readers must not change.</summary>
 public abstract class ConfigurationCollection<TConfiguredItem>
     : ConfigurationVariantHolder<ConfigurationCollection<TConfiguredItem>>, IEnumerable<TConfiguredItem>
     where TConfiguredItem : ConfiguredItem<TConfiguredItem>, new()

@@ -18,7 +18,7 @@ public interface IConfigurationsManager
     /// <summary>Null before the first load, "ignore" once a segment has been chosen.</summary>
     string? CurrentMediaSource { get; }
 
-    /// <summary>The batch records that the running attempt holds, by configuration; null before the first load.</summary>
+    /// <summary>The records that the running attempt holds, by configuration; null before the first load.</summary>
     Dictionary<string, object>? ConfigsVersions { get; }
 
     /// <summary>The names in the segment list, in its order; null before the first load.</summary>
