@@ -1,7 +1,6 @@
 using Fivefold.Game.Configuration.Loading;
 using Fivefold.Game.Configuration.Segmentation;
 using Fivefold.Game.Contracts.Configuration;
-using Fivefold.Game.Core.Injection;
 using Fivefold.LocalServices;
 using Fivefold.LocalServices.Configuration;
 
@@ -22,12 +21,12 @@ public static class ShippedContent
         return consumer;
     }
 
-    /// <summary>Fills every configuration object of a running game.</summary>
-    public static void FillAll(IResolver services)
+    /// <summary>Fills every configuration object of a game that runs without its start-up sequence.</summary>
+    public static void FillConfiguration(this HeadlessGame game)
     {
         foreach (var record in Batch.Value)
         {
-            Fill(services.TryResolve<IConfigurationConsumer>(record.config)!);
+            Fill(game.Container.Services.TryResolve<IConfigurationConsumer>(record.config)!);
         }
     }
 

@@ -117,7 +117,7 @@ public sealed class ConfigurationsManager(
         return loader.IsLoaded;
     }
 
-    /// <summary>Readies the loader for the next attempt, which reads the cache after the first network failure.</summary>
+    /// <summary>Prepares the next attempt, which reads the cache after the first network failure.</summary>
     private void HandleFailure(IConfigProvider provider, Exception error)
     {
         var loader = provider.Loader;

@@ -1,3 +1,4 @@
+using Fivefold.Game.Configuration;
 using Fivefold.Game.Core;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Shell.Debugging;
@@ -17,5 +18,7 @@ public static class GlobalInstallers
         new NavigationGlobalInstaller(),
         new NavigationModuleGlobalInstaller(),
         new GameCommonGlobalInstaller(),
+        new ConfigurationsGlobalInstaller(),
+        new ProjectItemsModuleGlobalInstaller(),
     ];
 }

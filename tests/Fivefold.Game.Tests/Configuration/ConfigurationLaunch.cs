@@ -5,6 +5,7 @@ using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Profile.Files;
+using Fivefold.Game.Startup;
 using Fivefold.Sdks.Android;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
@@ -13,30 +14,22 @@ using Microsoft.Extensions.Configuration;
 namespace Fivefold.Game.Tests.Configuration;
 
 /// <summary>One launch of just the configuration module and the encrypted files, against the real local host.</summary>
-internal sealed class ConfigurationLaunch : HeadlessEngine, ICrashlyticsManager, IDebugMode, IUserIdProvider
+internal sealed class ConfigurationLaunch : HeadlessEngine, IDebugMode, IUserIdProvider
 {
     private readonly ApplicationContainer _container;
 
-    public ConfigurationLaunch(
-        TestServices services,
-        HeadlessOptions options,
-        Dictionary<string, string?>? settings = null,
-        Action<BindingRegistry>? bind = null)
+    public ConfigurationLaunch(TestServices services, HeadlessOptions options, Dictionary<string, string?>? settings)
         : base(options)
     {
         Engine.HttpHandlers.Pin(services.Host.Certificate);
         var layers = new ConfigurationBuilder().AddInMemoryCollection(services.Settings);
         var registry = new BindingRegistry(Engine, layers.AddInMemoryCollection(settings).Build());
-        registry.Instance(Engine);
-        registry.Instance(Frames);
-        registry.Instance(Engine.Web);
-        registry.Instance(Engine.Files);
-        registry.Instance(Engine.Device);
+        registry.Install(new EngineInstaller());
         registry.Instance<IAndroidBridge>(new SimulatedAndroidBridge());
-        registry.Instance<ICrashlyticsManager>(this).As<IDebugMode>().As<IUserIdProvider>();
+        registry.Instance<ICrashlyticsManager>(CrashReports);
+        registry.Instance<IDebugMode>(this).As<IUserIdProvider>();
         registry.Install(new AntiFraudModuleGlobalInstaller());
         registry.Install(new ConfigurationsGlobalInstaller());
-        bind?.Invoke(registry);
         _container = new ApplicationContainer(registry);
         _container.Start();
         Manager.RegisterErrorsObserver(() =>
@@ -50,7 +43,7 @@ internal sealed class ConfigurationLaunch : HeadlessEngine, ICrashlyticsManager,
 
     public Dictionary<string, string> LinkArguments { get; } = [];
 
-    public List<Exception> CrashReports { get; } = [];
+    public RecordingCrashReports CrashReports { get; } = new();
 
     /// <summary>One for each time that the error observer was called; the load waits until it is completed.</summary>
     public List<TaskCompletionSource> Observers { get; } = [];
@@ -69,8 +62,6 @@ internal sealed class ConfigurationLaunch : HeadlessEngine, ICrashlyticsManager,
 
     protected override void OnDisposing() => _container.Dispose();
 
-    void ICrashlyticsManager.SendException(Exception exception) => CrashReports.Add(exception);
-
     IReadOnlyDictionary<string, string> IDebugMode.GetDebugModeArguments() => LinkArguments;
 
     string? IDebugMode.GetDebugModeArgument(string key) => LinkArguments.GetValueOrDefault(key);
@@ -80,10 +71,4 @@ internal sealed class ConfigurationLaunch : HeadlessEngine, ICrashlyticsManager,
     void IDebugMode.RememberUserAsTester() => throw new NotSupportedException();
 
     Task IUserIdProvider.Initialize() => throw new NotSupportedException();
-
-    Task ICrashlyticsManager.Initialize(string userId) => throw new NotSupportedException();
-
-    void ICrashlyticsManager.SetCustomKey(string key, IEnumerable<string> value) => throw new NotSupportedException();
-
-    void ICrashlyticsManager.SendLog(string message) => throw new NotSupportedException();
 }

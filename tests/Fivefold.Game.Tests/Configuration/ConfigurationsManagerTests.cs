@@ -66,7 +66,9 @@ public sealed class ConfigurationsManagerTests : ConfigurationTestBase
         var load = launch.StartLoad();
         launch.Advance(10);
         Assert.Equal((5, 1), (launch.Log.Errors.Count(), launch.Observers.Count));
-        Assert.Equal("No one config provider loaded configs.Providers: 1", Assert.Single(launch.CrashReports).Message);
+        Assert.Equal(
+            "No one config provider loaded configs.Providers: 1",
+            Assert.Single(launch.CrashReports.Exceptions).Message);
 
         launch.Observers[0].SetResult();
         launch.Advance(10);
@@ -91,7 +93,7 @@ public sealed class ConfigurationsManagerTests : ConfigurationTestBase
         launch.Await(cancelled);
 
         Assert.False(launch.Manager.Inited);
-        Assert.Empty(launch.CrashReports);
+        Assert.Empty(launch.CrashReports.Exceptions);
     }
 
     [Fact]
