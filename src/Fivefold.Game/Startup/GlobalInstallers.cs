@@ -1,6 +1,12 @@
 using Fivefold.Game.Configuration;
 using Fivefold.Game.Core;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Services;
+using Fivefold.Game.Services.Analytics;
+using Fivefold.Game.Services.Analytics.Events;
+using Fivefold.Game.Services.Consent;
+using Fivefold.Game.Services.CrashReports;
+using Fivefold.Game.Services.Notifications;
 using Fivefold.Game.Shell.Debugging;
 using Fivefold.Game.Shell.Routing;
 
@@ -17,6 +23,12 @@ public static class GlobalInstallers
         new HelpersGlobalInstaller(),
         new NavigationGlobalInstaller(),
         new NavigationModuleGlobalInstaller(),
+        new SharedSdksInstaller(),
+        new CrashlyticsModuleGlobalInstaller(),
+        new AnalyticsModuleGlobalInstaller(),
+        new FirebaseAnalyticsModuleGlobalInstaller(),
+        new AppTrackingTransparencyModuleGlobalInstaller(),
+        new NotificationModuleGlobalInstaller(),
         new GameCommonGlobalInstaller(),
         new ConfigurationsGlobalInstaller(),
         new ProjectItemsModuleGlobalInstaller(),

@@ -1,3 +1,5 @@
+using System.ComponentModel;
+
 namespace Fivefold.Sdks.DebugPanel;
 
 /// <summary>An in-window panel of tester options, grouped by category.</summary>
@@ -11,4 +13,7 @@ public interface IDebugPanel
 
     /// <summary>Adds a row that steps through the texts of a selector.</summary>
     void AddSelector(string name, Func<ArraySelector> get, Action<ArraySelector> set, string category, int order = 0);
+
+    /// <summary>Registers a holder of option values, whose changes make the panel read its options anew.</summary>
+    void AddContainer(INotifyPropertyChanged container);
 }

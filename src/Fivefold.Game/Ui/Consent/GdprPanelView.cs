@@ -1,0 +1,53 @@
+using Fivefold.Engine;
+using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Text;
+using Fivefold.Game.Ui.Widgets;
+
+namespace Fivefold.Game.Ui.Consent;
+
+/// <summary>The consent notice: a card that belongs near the top of the journey screen. It starts hidden.</summary>
+public sealed class GdprPanelView : Node
+{
+    private readonly Card _card = new(960, 300);
+    private readonly Label _welcomeText = new(ConsentTexts.Welcome, TextStyles.Title.Sized(66), 880, 90);
+    private readonly ClickableTextView _clickableTGdprText =
+        new(ConsentTexts.Linked(ConsentTexts.Notice, ""), TextStyles.Body.Sized(38), 860, 160);
+
+    private string _policyUrl = "";
+
+    public GdprPanelView()
+    {
+        Size = _card.Size;
+        Add(_card.With(_welcomeText.At(0, -84), _clickableTGdprText.At(0, 46)));
+        _clickableTGdprText.OnTextClicked += ShowOwnPolicy;
+        SetActiveGdpr(false);
+    }
+
+    /// <summary>Whether the notice is showing.</summary>
+    public bool ActiveStatus => _card.Active;
+
+    public void SetActiveGdpr(bool isActive) => _card.Active = isActive;
+
+    /// <summary>Points the link at a web address. Without one it opens the game's own policy.</summary>
+    public void SetPolicyUrl(string policyUrl)
+    {
+        _policyUrl = policyUrl;
+        ShowNotice(ConsentTexts.Notice);
+    }
+
+    public void SetLocalization(string? welcome, string? gdpr)
+    {
+        ShowNotice(gdpr ?? "");
+        _welcomeText.Text = welcome;
+    }
+
+    private void ShowNotice(string text) => _clickableTGdprText.SetClickableText(ConsentTexts.Linked(text, _policyUrl));
+
+    private void ShowOwnPolicy(bool isPolicyLink)
+    {
+        if (isPolicyLink && _policyUrl.Length == 0)
+        {
+            Destroyed += GameEngine.Current.Scenes.Keep(new PrivacyPolicyView()).Destroy;
+        }
+    }
+}
