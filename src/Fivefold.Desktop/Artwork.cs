@@ -1,0 +1,34 @@
+using Fivefold.Engine;
+using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Widgets;
+using Fivefold.Game.Contracts.Gameplay;
+using Fivefold.Game.Ui;
+using Fivefold.Game.Ui.Art;
+using SkiaSharp;
+
+namespace Fivefold.Desktop;
+
+/// <summary>What the program shows of its own: the sky before the first screen, and the window's icon.</summary>
+internal static class Artwork
+{
+    public static void ShowSky(GameEngine engine) =>
+        engine.Stage.Root.Add(new Image(SkyArt.Evening) { Anchors = Anchors.Window }).SendToBack();
+
+    /// <summary>Five balls in a ring on a tile of night sky.</summary>
+    public static void PaintIcon(SKCanvas canvas, SKRect bounds)
+    {
+        using var sky = SKShader.CreateLinearGradient(
+            bounds.Location, new SKPoint(bounds.Left, bounds.Bottom), [Theme.Night, Theme.Dusk], SKShaderTileMode.Clamp);
+        using var tile = new SKPaint { Shader = sky, IsAntialias = true };
+        canvas.DrawRoundRect(bounds, 0.22f * bounds.Width, 0.22f * bounds.Width, tile);
+
+        foreach (var (index, color) in Enum.GetValues<BallColor>().Take(5).Index())
+        {
+            var (sin, cos) = MathF.SinCos(index * MathF.Tau / 5);
+            var ball = SKRect.Create(0.5f + 0.28f * sin, 0.52f - 0.28f * cos, 0, 0);
+            ball.Inflate(0.165f, 0.165f);
+            using var restore = new SKAutoCanvasRestore(canvas);
+            BallArt.Whole(color).Paint(canvas, SKMatrix.CreateScale(bounds.Width, bounds.Height).MapRect(ball));
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Fivefold.Desktop.Launch;
+using Fivefold.Desktop.Sdl;
+using Fivefold.Engine;
+using Fivefold.Engine.Diagnostics;
+using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Startup;
+using Microsoft.Extensions.Configuration;
+
+namespace Fivefold.Desktop;
+
+/// <summary>One run of the game, from the data folder's lock to the last frame.</summary>
+public static class DesktopGame
+{
+    /// <summary>Plays until the player quits, and returns the exit code.</summary>
+    public static int Run(CommandLine command)
+    {
+        using var signals = new QuitSignals();
+        using var folder = DataFolder.Open(command.DataFolder);
+        var settings = SettingsFiles.Load(folder);
+        using var log = new GameLog(folder.PathOf("logs"));
+        try
+        {
+            Play(command, folder, settings, log, signals);
+            return 0;
+        }
+        catch (Exception crash) when (crash is not (LaunchException or SettingsException))
+        {
+            log.Exception(crash);
+            throw new LaunchException($"Fivefold stopped because of an error; the log in {folder.PathOf("logs")} has it.");
+        }
+    }
+
+    private static void Play(
+        CommandLine command, DataFolder folder, IConfiguration settings, ILogSink log, QuitSignals signals)
+    {
+        var application = ThisComputer.DescribeApplication(settings, command.Link);
+        using var services = new EmbeddedServices(folder, log);
+        using var window = new NativeWindow(application);
+        using var engine = new GameEngine(new EngineHost
+        {
+            Log = log,
+            DataFolder = folder.FullPath,
+            Device = ThisComputer.DescribeDevice(folder),
+            Application = application,
+            LaunchUrl = NativeWindow.OpenUrl,
+        });
+        var loop = new MainLoop(engine, window, signals);
+
+        // The sky is on screen before anything slow begins.
+        Artwork.ShowSky(engine);
+        loop.Draw();
+        Log.Info($"[Desktop] Fivefold {application.Version} on {engine.Device.OperatingSystem}");
+        window.SetIcon(Artwork.PaintIcon);
+
+        using var game = new GameApplication(engine, services.Connect(settings, engine.HttpHandlers));
+        using var audio = AudioDevice.TryOpen(engine.Audio);
+        engine.Lifecycle.Quitting += () => Log.Info("[Desktop] Quitting");
+        loop.Run();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using Fivefold.Engine.Platform;
+using Microsoft.Extensions.Configuration;
+
+namespace Fivefold.Desktop.Launch;
+
+/// <summary>Gathers what the engine is told about the machine and the build.</summary>
+public static class ThisComputer
+{
+    private const string IdentifierSetting = "Application:Identifier";
+
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
+
+    public static string Version => typeof(ThisComputer).Assembly.GetName().Version!.ToString(3);
+
+    public static ApplicationFacts DescribeApplication(IConfiguration settings, string link) => new()
+    {
+        Identifier = settings[IdentifierSetting] is { } identifier && Uri.CheckSchemeName(identifier)
+            ? identifier
+            : throw new LaunchException($"The setting {IdentifierSetting} must be usable as a URL scheme."),
+        Version = Version,
+        IsDebugBuild = IsDebugBuild,
+        LaunchUrl = link,
+    };
+
+    public static DeviceFacts DescribeDevice(DataFolder folder) => new()
+    {
+        Platform = OperatingSystem.IsWindows() ? PlatformKind.WindowsPlayer
+            : OperatingSystem.IsMacOS() ? PlatformKind.MacPlayer
+            : PlatformKind.LinuxPlayer,
+        UniqueIdentifier = MachineIdentity.Read(folder),
+        Model = OperatingSystem.IsMacOS() ? "Mac" : "PC",
+        OperatingSystem = RuntimeInformation.OSDescription,
+        ProcessorType = $"{RuntimeInformation.OSArchitecture}, {Environment.ProcessorCount} cores",
+        MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)),
+        SystemLanguage = CultureInfo.CurrentUICulture,
+        ReachabilitySource = () => NetworkInterface.GetIsNetworkAvailable()
+            ? NetworkReachability.LocalAreaNetwork
+            : NetworkReachability.NotReachable,
+    };
+}

@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Fivefold.Desktop.Tests.Fixtures;
+
+/// <summary>The built program, started as a player would start it but with no screen or speaker of theirs.</summary>
+public sealed class GameProcess : IAsyncDisposable
+{
+    private readonly Process _process;
+    private readonly ConcurrentQueue<string> _output = new();
+    private readonly ConcurrentQueue<string> _errors = new();
+
+    public GameProcess(IEnumerable<string> arguments, params (string Name, string Value)[] environment)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "none" },
+        };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
+        _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public int Id => _process.Id;
+
+    /// <summary>The lines of standard output so far, which is where the log goes.</summary>
+    public IReadOnlyCollection<string> Output => _output;
+
+    public IReadOnlyCollection<string> Errors => _errors;
+
+    /// <summary>Waits until the condition holds, and fails with the program's output if it ends first.</summary>
+    public Task WaitUntil(Func<Task<bool>> condition, string what)
+    {
+        string Describe() => string.Join('\n', [$"Waited in vain for {what}.", .. _output, .. _errors]);
+        return Eventually.True(
+            async () => await condition() || (_process.HasExited ? throw new IOException(Describe()) : false), Describe);
+    }
+
+    /// <summary>Waits until the log holds the text, at least as often as given.</summary>
+    public Task WaitForLog(string text, int times = 1) =>
+        WaitUntil(() => Task.FromResult(_output.Count(line => line.Contains(text)) >= times), $"\"{text}\" in the log");
+
+    public void Terminate() => Native.Terminate(_process);
+
+    /// <summary>Ends the program without letting it save anything.</summary>
+    public void Kill() => _process.Kill();
+
+    public async Task<int> ExitCode()
+    {
+        await _process.WaitForExitAsync().WaitAsync(Eventually.Patience);
+        return _process.ExitCode;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Kill();
+        await ExitCode();
+        _process.Dispose();
+    }
+
+    private static void Keep(ConcurrentQueue<string> lines, string? line)
+    {
+        if (line is not null)
+        {
+            lines.Enqueue(line);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Fivefold.Desktop.Tests.Fixtures;
+
+/// <summary>The game in its real window on a virtual screen. Positions are in canvas units, whatever the size.</summary>
+public sealed class GameWindow : IAsyncDisposable
+{
+    private static readonly SKSize Canvas = new(1080, 1920);
+
+    private readonly VirtualScreen _screen;
+    private string _id = "";
+
+    private GameWindow(VirtualScreen screen, GameProcess process) => (_screen, Process) = (screen, process);
+
+    public GameProcess Process { get; }
+
+    /// <summary>Where the window lies on the screen, in pixels.</summary>
+    public SKRectI Bounds { get; private set; }
+
+    /// <summary>Starts the game on a data folder and waits for its window.</summary>
+    public static async Task<GameWindow> Open(
+        string dataFolder, string? link = null, params (string Name, string Value)[] environment)
+    {
+        var screen = await VirtualScreen.Start();
+        string[] arguments = link is null ? ["--data-dir", dataFolder] : ["--data-dir", dataFolder, link];
+        var window = new GameWindow(screen, new GameProcess(arguments, [("DISPLAY", screen.Display), .. environment]));
+        try
+        {
+            await window.Process.WaitUntil(window.TryFind, "the window");
+            return window;
+        }
+        catch
+        {
+            await window.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>Presses and releases with no pause between, so both usually arrive within one frame.</summary>
+    public Task Click(float x, float y) => _screen.Xdotool($"{MoveTo(x, y)} mousedown 1 mouseup 1");
+
+    public Task Hover(float x, float y) => _screen.Xdotool(MoveTo(x, y));
+
+    public Task Drag(SKPoint from, SKPoint to) => _screen.Xdotool(
+        $"{MoveTo(from.X, from.Y)} mousedown 1 sleep 0.1 {MoveTo((from.X + to.X) / 2, (from.Y + to.Y) / 2)} "
+        + $"sleep 0.1 {MoveTo(to.X, to.Y)} sleep 0.1 mouseup 1");
+
+    public async Task Resize(int width, int height)
+    {
+        await _screen.Xdotool($"windowmove {_id} 0 0 windowsize --sync {_id} {width} {height}");
+        await TryFind();
+    }
+
+    public void Close() => Native.RequestClose(_screen.Display, nint.Parse(_id));
+
+    public SKBitmap Capture() => _screen.Capture(Bounds);
+
+    public void SavePng(string path)
+    {
+        using var picture = Capture();
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+    }
+
+    public SKColor ColorAt(float x, float y)
+    {
+        var pixel = ToScreen(x, y);
+        using var picture = _screen.Capture(SKRectI.Create(pixel, new SKSizeI(1, 1)));
+        return picture.GetPixel(0, 0);
+    }
+
+    public Task WaitForColor(float x, float y, Func<SKColor, bool> matches) =>
+        Process.WaitUntil(() => Task.FromResult(matches(ColorAt(x, y))), $"a colour at ({x}, {y})");
+
+    public async ValueTask DisposeAsync()
+    {
+        await Process.DisposeAsync();
+        await _screen.DisposeAsync();
+    }
+
+    private async Task<bool> TryFind()
+    {
+        var found = await _screen.Xdotool("search --onlyvisible --name ^Fivefold$ getwindowgeometry --shell");
+        if (found.Split('\n').Select(line => line.Split('=')[^1]).ToArray() is not [var id, var x, var y, var w, var h, ..])
+        {
+            return false;
+        }
+
+        (_id, Bounds) = (id, SKRectI.Create(int.Parse(x), int.Parse(y), int.Parse(w), int.Parse(h)));
+        return true;
+    }
+
+    private SKPointI ToScreen(float x, float y)
+    {
+        var scale = Math.Min(Bounds.Width / Canvas.Width, Bounds.Height / Canvas.Height);
+        return new SKPointI(
+            Bounds.MidX + (int)((x - Canvas.Width / 2) * scale), Bounds.MidY + (int)((y - Canvas.Height / 2) * scale));
+    }
+
+    private string MoveTo(float x, float y)
+    {
+        var pixel = ToScreen(x, y);
+        return $"mousemove {pixel.X} {pixel.Y}";
+    }
+}
