@@ -1,9 +1,9 @@
 using Fivefold.Engine;
 using Fivefold.Engine.Nodes;
-using Fivefold.Engine.Widgets;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
+using Fivefold.Game.Ui.Widgets;
 using SkiaSharp;
 
 namespace Fivefold.Desktop;
@@ -12,7 +12,7 @@ namespace Fivefold.Desktop;
 internal static class Artwork
 {
     public static void ShowSky(GameEngine engine) =>
-        engine.Stage.Root.Add(new Image(SkyArt.Evening) { Anchors = Anchors.Window }).SendToBack();
+        engine.Stage.Root.Add(new Sky()).SendToBack();
 
     /// <summary>Five balls in a ring on a tile of night sky.</summary>
     public static void PaintIcon(SKCanvas canvas, SKRect bounds)

@@ -7,6 +7,7 @@ using Fivefold.Game.Services.Analytics.Events;
 using Fivefold.Game.Services.Consent;
 using Fivefold.Game.Services.CrashReports;
 using Fivefold.Game.Services.Notifications;
+using Fivefold.Game.Shell.Audio;
 using Fivefold.Game.Shell.Debugging;
 using Fivefold.Game.Shell.Routing;
 
@@ -32,5 +33,6 @@ public static class GlobalInstallers
         new GameCommonGlobalInstaller(),
         new ConfigurationsGlobalInstaller(),
         new ProjectItemsModuleGlobalInstaller(),
+        new AudioModuleGlobalInstaller(),
     ];
 }

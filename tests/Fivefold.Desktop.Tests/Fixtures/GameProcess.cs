@@ -61,6 +61,15 @@ public sealed class GameProcess : IAsyncDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Checks that the program ends in failure, with one sentence and nothing else on standard error.</summary>
+    public async Task AssertRefused(string expected)
+    {
+        Assert.NotEqual(0, await ExitCode());
+        var sentence = Assert.Single(_errors);
+        Assert.Contains(expected, sentence);
+        Assert.EndsWith(".", sentence);
+    }
+
     public async ValueTask DisposeAsync()
     {
         Kill();

@@ -1,4 +1,3 @@
-using Fivefold.Engine;
 using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Ui.Sounds;
@@ -16,8 +15,8 @@ public sealed class AudioModuleGlobalInstaller : GlobalInstallerBase<AudioModule
         Container.Single<IAudioManager, AudioManager>();
         Container.Single<IAudioResourceLoader, AudioResourceLoader>();
 
-        var engine = GameEngine.Current;
-        engine.Resources.AddTemplate(AudioResources.Path, () => new AudioResources(engine.Audio));
+        var engine = Container.Engine;
+        Container.Template(AudioResources.Path, () => new AudioResources(engine.Audio));
         foreach (var clip in SoundLibrary.CreateClips())
         {
             engine.Resources.Add(clip.Name, () => clip);

@@ -1,0 +1,77 @@
+using Fivefold.Desktop.Launch;
+using Fivefold.Desktop.Tests.Fixtures;
+using Fivefold.Testing;
+
+namespace Fivefold.Desktop.Tests;
+
+/// <summary>What the program does before it has a window.</summary>
+public sealed class LaunchTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("--help", "Usage: Fivefold [--data-dir DIR] [LINK]")]
+    [InlineData("--version", "Fivefold 1.")]
+    public async Task HelpAndVersionNeedNoDisplay(string argument, string expected)
+    {
+        await using var game = new GameProcess([argument]);
+
+        Assert.Equal(0, await game.ExitCode());
+        Assert.StartsWith(expected, game.Output.First());
+    }
+
+    [Theory]
+    [InlineData("--data-dir a fivefold://b?c=d")]
+    [InlineData("fivefold://b?c=d --data-dir=a")]
+    public void TheFolderAndTheLinkComeInAnyOrder(string arguments) => Assert.Equal(
+        new CommandLine(DataFolder: "a", Link: "fivefold://b?c=d"), CommandLine.Parse(arguments.Split(' ')));
+
+    [Theory]
+    [InlineData("--fast", "Unknown argument \"--fast\"")]
+    [InlineData("level3", "Unknown argument \"level3\"")]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("fivefold://a fivefold://b", "Only one link")]
+    public Task ABadArgumentIsOneSentence(string arguments, string expected) => AssertRefuses(expected, arguments.Split(' '));
+
+    [Theory]
+    [InlineData("{}", "needs a display")]
+    [InlineData("{\n\"a\": oops }", "settings.json is not valid JSON at line 2")]
+    [InlineData("[1]", "settings.json cannot be used")]
+    [InlineData("""{ "Application": { "Identifier": "a b" } }""", "Application:Identifier")]
+    public Task BadSettingsOrNoDisplayAreOneSentence(string settings, string expected)
+    {
+        File.WriteAllText(_folder["settings.json"], settings);
+        return AssertRefuses(expected, "--data-dir", _folder.Path);
+    }
+
+    [Fact]
+    public Task AnUnwritableFolderIsOneSentence()
+    {
+        // No permission stops the superuser, but nobody can make a folder inside a file.
+        File.WriteAllText(_folder["file"], "");
+        return AssertRefuses("cannot be written to", "--data-dir", _folder["file/data"]);
+    }
+
+    [Fact]
+    public async Task TheDataFolderBelongsToOneUserAndOneCopy()
+    {
+        using (var first = DataFolder.Open(_folder["data"]))
+        {
+            await AssertRefuses("already running", "--data-dir", first.FullPath);
+        }
+
+        using var next = DataFolder.Open(_folder["data"]);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(next.FullPath), 8));
+        }
+    }
+
+    private static async Task AssertRefuses(string expected, params string[] arguments)
+    {
+        await using var game = new GameProcess(arguments);
+        await game.AssertRefused(expected);
+    }
+}
