@@ -1,3 +1,4 @@
+using Fivefold.Game.Backend;
 using Fivefold.Game.Configuration;
 using Fivefold.Game.Core;
 using Fivefold.Game.Core.Injection;
@@ -31,6 +32,7 @@ public static class GlobalInstallers
         new AppTrackingTransparencyModuleGlobalInstaller(),
         new NotificationModuleGlobalInstaller(),
         new GameCommonGlobalInstaller(),
+        new NorvaneGlobalInstaller(),
         new ConfigurationsGlobalInstaller(),
         new ProjectItemsModuleGlobalInstaller(),
         new AudioModuleGlobalInstaller(),

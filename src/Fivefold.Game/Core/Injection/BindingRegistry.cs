@@ -53,6 +53,9 @@ public sealed class BindingRegistry(GameEngine engine, IConfiguration configurat
         return settings;
     }
 
+    /// <summary>Whether the settings have this section at all.</summary>
+    public bool HasSettings(string section) => configuration.GetSection(section).Exists();
+
     /// <summary>Registers the function that builds a view under its resource path.</summary>
     public void Template<TView>(string path, Func<TView> build) where TView : Node =>
         engine.Resources.AddTemplate(path, build);

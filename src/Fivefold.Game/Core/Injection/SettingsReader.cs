@@ -25,8 +25,8 @@ internal static class SettingsReader
             // The binder's own message may quote the value, which can be a key, so only its path is passed on.
             var culprit = section.AsEnumerable()
                 .Select(setting => setting.Key)
-                .Where(key => key != section.Path && error.Message.Contains($"'{key}'", StringComparison.Ordinal))
-                .FirstOrDefault();
+                .Where(key => key != section.Path)
+                .FirstOrDefault(key => error.Message.Contains($"'{key}'", StringComparison.OrdinalIgnoreCase));
             var message = culprit is null
                 ? $"The settings section {section.Path} is incomplete or malformed."
                 : $"The setting {culprit} has a value of the wrong kind.";

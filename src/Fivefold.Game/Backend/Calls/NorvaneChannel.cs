@@ -1,0 +1,63 @@
+using System.Net;
+using Grpc.Core;
+using Grpc.Net.Client;
+using Grpc.Net.Client.Web;
+using Norvane.Protocol.Functional.Account.V1;
+using Norvane.Protocol.Functional.Auth.V1;
+using Norvane.Protocol.Functional.Configstorage.V1;
+using Norvane.Protocol.Functional.Demo.V1;
+using Norvane.Protocol.Functional.Statestorage.V1;
+using Norvane.Protocol.Functional.System.V1;
+
+namespace Fivefold.Game.Backend.Calls;
+
+/// <summary>One binary gRPC-Web channel with its stubs and the headers of its calls.</summary>
+internal sealed class NorvaneChannel : IDisposable
+{
+    private readonly GrpcChannel _channel;
+    private Metadata _metadata = [];
+
+    public NorvaneChannel(string hostAddress, HttpMessageHandler transport)
+    {
+        _channel = GrpcChannel.ForAddress(hostAddress, new GrpcChannelOptions
+        {
+            HttpHandler = new GrpcWebHandler(GrpcWebMode.GrpcWeb, transport),
+            HttpVersion = HttpVersion.Version11,
+            Credentials = ChannelCredentials.SecureSsl,
+            DisposeHttpClient = true,
+        });
+        Auth = new(_channel);
+        Demo = new(_channel);
+        System = new(_channel);
+        StateStorage = new(_channel);
+        ConfigStorage = new(_channel);
+        Account = new(_channel);
+    }
+
+    public AuthV1Service.AuthV1ServiceClient Auth { get; }
+
+    public DemoV1Service.DemoV1ServiceClient Demo { get; }
+
+    public SystemV1Service.SystemV1ServiceClient System { get; }
+
+    public StateStorageV1Service.StateStorageV1ServiceClient StateStorage { get; }
+
+    public ConfigStorageV1Service.ConfigStorageV1ServiceClient ConfigStorage { get; }
+
+    public AccountV1Service.AccountV1ServiceClient Account { get; }
+
+    public string Target => _channel.Target;
+
+    public CallOptions Options(CancellationToken cancellationToken) =>
+        new(_metadata, cancellationToken: cancellationToken);
+
+    /// <summary>Adds a header to every later call, in place of the one of that name.</summary>
+    public void SetHeader(string name, string value)
+    {
+        // A new list, because a call in flight may still be reading the old one on another thread.
+        var entry = new Metadata.Entry(name, value);
+        _metadata = [.. _metadata.Where(other => other.Key != entry.Key), entry];
+    }
+
+    public void Dispose() => _channel.Dispose();
+}

@@ -1,0 +1,155 @@
+using Fivefold.Engine;
+using Fivefold.Game.Contracts.Backend;
+using Grpc.Core;
+using Norvane.Protocol.Functional.Account.V1;
+using Norvane.Protocol.Functional.Auth.V1;
+using Norvane.Protocol.Functional.Configstorage.V1;
+using Norvane.Protocol.Functional.Demo.V1;
+using Norvane.Protocol.Functional.Statestorage.V1;
+using Norvane.Protocol.Functional.System.V1;
+
+namespace Fivefold.Game.Backend.Calls;
+
+/// <summary>
+/// The one gateway to the backend: it owns the channel and the session's data. It neither retries nor logs; what a
+/// failure means is for its callers to decide.
+/// </summary>
+public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings) : IDisposable
+{
+    private NorvaneChannel? _channel;
+    private bool _isChannelStarted;
+
+    public string? SessionRefreshToken { get; private set; }
+
+    public string? SessionAccessToken { get; private set; }
+
+    public string? UserId { get; private set; }
+
+    public bool IsNewlyCreatedUser { get; private set; }
+
+    /// <summary>In UTC.</summary>
+    public DateTime UserCreationDate { get; private set; }
+
+    private NorvaneChannel Channel =>
+        _channel ?? throw new InvalidOperationException("The backend channel has not been started.");
+
+    /// <summary>Replaces the channel. Its calls carry no bearer token until the next sign-in or refresh.</summary>
+    public void StartChannel()
+    {
+        var channel = new NorvaneChannel(settings.HostAddress, engine.HttpHandlers.Create());
+        _channel?.Dispose();
+        _channel = channel;
+        channel.SetHeader(NorvaneSettings.NorvaneApiKey, settings.staticSettings.ProjectKey);
+        _isChannelStarted = true;
+        NorvaneLogger.Log($"Channel started! Host target: {channel.Target}.");
+    }
+
+    /// <summary>Signs in, starting the channel if need be. An incomplete answer changes nothing.</summary>
+    public async Task<AuthenticateResponse> AuthenticateAsync(
+        AuthenticateRequest authRequest, CancellationToken cancellationToken = default)
+    {
+        if (!_isChannelStarted)
+        {
+            StartChannel();
+        }
+
+        var response = await Send(options => Channel.Auth.AuthenticateAsync(authRequest, options), cancellationToken);
+        var session = Checked(response.Session);
+        var user = session.User ?? throw new InvalidDataException("The backend's session has no user.");
+        UserCreationDate = user.CreatedAt?.ToUtcSeconds() ?? UserCreationDate;
+        UserId = user.UserUid;
+        IsNewlyCreatedUser = user.IsNewlyCreated;
+        UpdateSessionData(session);
+        return response;
+    }
+
+    public async Task<SessionRefreshResponse> RefreshSessionAsync(
+        SessionRefreshRequest request, CancellationToken cancellationToken = default)
+    {
+        var response = await Send(options => Channel.Auth.SessionRefreshAsync(request, options), cancellationToken);
+        UpdateSessionData(Checked(response.Session));
+        return response;
+    }
+
+    public Task<GetTimeResponse> GetServerTimeAsync(
+        GetTimeRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.System.GetTimeAsync(request, options), cancellationToken);
+
+    public Task<ListMyStatesResponse> ListMyStatesAsync(
+        ListMyStatesRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.StateStorage.ListMyStatesAsync(request, options), cancellationToken);
+
+    public Task<GetMyStateResponse> GetMyStateAsync(
+        GetMyStateRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.StateStorage.GetMyStateAsync(request, options), cancellationToken);
+
+    public Task<SaveMyStatesResponse> SaveMyStatesAsync(
+        SaveMyStatesRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.StateStorage.SaveMyStatesAsync(request, options), cancellationToken);
+
+    public Task<GetActiveConfigResponse> GetAppConfigAsync(
+        GetActiveConfigRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.ConfigStorage.GetActiveConfigAsync(request, options), cancellationToken);
+
+    public Task<UpdateMyCustomUserPropertiesResponse> UpdateCustomUserProperty(
+        UpdateMyCustomUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.Account.UpdateMyCustomUserPropertiesAsync(request, options), cancellationToken);
+
+    public Task<DeleteMyCustomUserPropertiesResponse> DeleteCustomUserProperty(
+        DeleteMyCustomUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.Account.DeleteMyCustomUserPropertiesAsync(request, options), cancellationToken);
+
+    public Task<ListMyCustomUserPropertiesResponse> ListCustomUserProperties(
+        ListMyCustomUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.Account.ListMyCustomUserPropertiesAsync(request, options), cancellationToken);
+
+    public Task<ListMyUserPropertiesResponse> ListUserProperties(
+        ListMyUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.Account.ListMyUserPropertiesAsync(request, options), cancellationToken);
+
+    public Task<UpdateInstallationAttributionResponse> UpdateInstallationAttributionInfo(
+        UpdateInstallationAttributionRequest request, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.Account.UpdateInstallationAttributionAsync(request, options), cancellationToken);
+
+    public Task<PingResponse> Ping(PingRequest pingRequest, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.Demo.PingAsync(pingRequest, options), cancellationToken);
+
+    public Task<EchoResponse> Say(EchoRequest echoRequest, CancellationToken cancellationToken = default) =>
+        Send(options => Channel.Demo.EchoAsync(echoRequest, options), cancellationToken);
+
+    public void Dispose() => _channel?.Dispose();
+
+    private static Session Checked(Session? session) => session switch
+    {
+        null => throw new InvalidDataException("The backend's answer has no session."),
+        _ when session.ExpiredAt?.IsDate() != true =>
+            throw new InvalidDataException("The backend's session has no expiry."),
+        _ => session,
+    };
+
+    private void UpdateSessionData(Session session)
+    {
+        SessionRefreshToken = session.RefreshToken;
+        SessionAccessToken = session.AccessToken;
+        Channel.SetHeader(NorvaneSettings.AuthorizationKey, $"Bearer {SessionAccessToken}");
+    }
+
+    private async Task<TResponse> Send<TResponse>(
+        Func<CallOptions, AsyncUnaryCall<TResponse>> start, CancellationToken cancellationToken)
+    {
+        // A timer rather than gRPC's own deadline, which is a date and so would move with the device's clock.
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        deadline.CancelAfter(settings.CallTimeout);
+        try
+        {
+            using var call = start(Channel.Options(deadline.Token));
+            return await engine.Frames.WaitFor(call.ResponseAsync);
+        }
+        catch (RpcException error) when (error.StatusCode == StatusCode.Cancelled
+            && deadline.IsCancellationRequested
+            && !cancellationToken.IsCancellationRequested)
+        {
+            throw new RpcException(new Status(StatusCode.DeadlineExceeded, "The backend did not answer in time."));
+        }
+    }
+}
