@@ -1,0 +1,170 @@
+using Fivefold.Engine.Platform;
+using Fivefold.Game.Backend.Sessions;
+using Fivefold.Game.Core.Injection;
+using Fivefold.Sdks.Android;
+using Fivefold.Testing;
+using Fivefold.Testing.Network;
+using Grpc.Core;
+using Norvane.Protocol.Functional.Auth.V1;
+
+namespace Fivefold.Game.Tests.Backend;
+
+public sealed class ChannelTests
+{
+    [Fact]
+    public void Calls_are_binary_grpc_web_and_carry_the_token_of_their_own_channel()
+    {
+        using var rig = new BackendRig();
+        Assert.Throws<InvalidOperationException>(() => rig.Await(rig.Api.Ping(new())));
+        Assert.Empty(rig.Network.Calls);
+
+        rig.SignIn();
+        Assert.Equal("pong", rig.Await(rig.Api.Ping(new())).Pong);
+        rig.Api.StartChannel();
+        var refusal = Assert.Throws<RpcException>(() => rig.Await(rig.Api.ListMyStatesAsync(new())));
+
+        Assert.Equal(StatusCode.PermissionDenied, refusal.StatusCode);
+        Assert.All(rig.Network.Calls, call => Assert.Equal(
+            ("application/grpc-web", rig.Settings["Norvane:ProductionKey"]),
+            (call.Headers["content-type"], call.Headers["x-norvane-api-key"])));
+        var bearer = $"Bearer {rig.Api.SessionAccessToken}";
+        Assert.Equal(
+            [null, bearer, bearer, null],
+            rig.Network.Calls.Select(call => call.Headers.GetValueOrDefault("authorization")));
+    }
+
+    [Fact]
+    public void Every_third_failed_sign_in_replaces_the_channel_and_closes_the_old_one()
+    {
+        var transports = new List<WatchedTransport>();
+        var options = new HeadlessOptions
+        {
+            Network = inner =>
+            {
+                transports.Add(new WatchedTransport(inner));
+                return transports[^1];
+            },
+        };
+
+        using (var rig = new BackendRig(options))
+        {
+            rig.AllowFailedCalls();
+            transports.Clear();
+            rig.Network.FailNext("Authenticate", Fault.Unavailable, times: 7);
+            rig.Await(rig.Auth.AuthenticateAsync());
+            rig.AdvanceUntil(() => rig.Auth.IsAuthorized);
+
+            Assert.Equal([(3, true), (3, true), (2, false)], transports.Select(used => (used.SignIns, used.IsClosed)));
+        }
+
+        Assert.True(transports[^1].IsClosed);
+    }
+
+    [Fact]
+    public void A_server_with_another_certificate_is_told_nothing()
+    {
+        using var rig = new BackendRig();
+        using var other = new TestServices();
+        rig.AllowFailedCalls();
+        rig.Engine.HttpHandlers.Pin(other.Host.Certificate);
+
+        rig.Await(rig.Auth.AuthenticateAsync());
+
+        Assert.False(rig.Auth.IsAuthorized);
+        Assert.Empty(rig.Network.Calls);
+    }
+
+    [Fact]
+    public void A_malformed_answer_or_error_trailer_is_an_ordinary_failure()
+    {
+        using var rig = new BackendRig();
+        rig.AllowFailedCalls();
+        rig.Network.FailNth("Authenticate", 1, Fault.Reply([0, 0, 0, 0, 9, 0xFF], "application/grpc-web"));
+        rig.Network.FailNth("Authenticate", 2, Fault.Rpc(StatusCode.Internal, [0xFF, 0xFF]));
+        rig.Network.FailNext("SaveMyStates", Fault.Rpc(StatusCode.PermissionDenied, [0xFF, 0xFF]));
+
+        rig.Await(rig.Auth.AuthenticateAsync());
+        rig.AdvanceUntil(() => rig.Auth.IsAuthorized);
+
+        Assert.False(rig.Save(("key", "text")));
+        Assert.Equal("text", rig.Stored()["key"]);
+    }
+
+    [Fact]
+    public void A_cancelled_call_is_not_reported_as_a_timeout()
+    {
+        using var rig = new BackendRig();
+        using var caller = new CancellationTokenSource();
+        rig.SignIn();
+        rig.Network.Fail("Ping", Fault.Silence);
+        var ping = rig.Api.Ping(new(), caller.Token);
+
+        caller.Cancel();
+
+        Assert.Equal(StatusCode.Cancelled, Assert.Throws<RpcException>(() => rig.Await(ping)).StatusCode);
+    }
+
+    [Theory]
+    [InlineData("HostAddress", "http://backend.example")]
+    [InlineData("CallTimeoutSeconds", "0")]
+    [InlineData("Environment", "Staging")]
+    public void A_bad_setting_is_refused_by_name(string key, string value)
+    {
+        var options = new GameOptions { Settings = { [$"Norvane:{key}"] = value } };
+
+        Assert.Contains($"Norvane:{key}", Assert.Throws<SettingsException>(() => new HeadlessGame(options)).Message);
+    }
+
+    [Fact]
+    public void No_key_token_or_device_identifier_reaches_the_log()
+    {
+        using var rig = new BackendRig(new HeadlessOptions
+        {
+            Device = device => device.Platform = PlatformKind.Android,
+            LaunchUrl = "fivefold://debug?LoginId=my-login",
+        });
+        rig.AllowFailedCalls();
+        rig.Network.FailNext("Authenticate", Fault.DropAfter, times: 3);
+        rig.Await(rig.Auth.AuthenticateAsync());
+        rig.AdvanceUntil(() => rig.Auth.IsAuthorized);
+        var phone = rig.Get<SimulatedAndroidBridge>();
+        List<string?> secrets =
+        [
+            rig.Settings["Norvane:ProductionKey"], rig.Settings["Norvane:DevelopmentKey"],
+            rig.Api.SessionAccessToken, rig.Api.SessionRefreshToken,
+            rig.Network.Calls[0].Message<AuthenticateRequest>().InstallationUid,
+            rig.Engine.Device.UniqueIdentifier, phone.AndroidId, phone.AdvertisingId, "my-login",
+        ];
+
+        foreach (var isRefused in new[] { false, true })
+        {
+            Assert.Equal(!isRefused, rig.Await(rig.Get<INorvaneSessionExpirationHandler>().RefreshSession()));
+            Assert.Equal(!isRefused, rig.Save(("key", "text")));
+            secrets.AddRange([rig.Api.SessionAccessToken, rig.Api.SessionRefreshToken]);
+            rig.ExpireSessionOnServer();
+        }
+
+        var log = string.Join('\n', rig.Log.Entries);
+        Assert.Contains("[RpcExceptionDetail]", log);
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret!, log));
+    }
+
+    private sealed class WatchedTransport(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        public int SignIns { get; private set; }
+
+        public bool IsClosed { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            SignIns += request.RequestUri!.Segments[^1] == "Authenticate" ? 1 : 0;
+            return base.SendAsync(request, token);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            IsClosed = true;
+            base.Dispose(disposing);
+        }
+    }
+}

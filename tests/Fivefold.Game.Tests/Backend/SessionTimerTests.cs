@@ -1,0 +1,105 @@
+using Fivefold.Game.Backend.Sessions;
+using Fivefold.Testing.Network;
+using Norvane.Protocol.Functional.Auth.V1;
+
+namespace Fivefold.Game.Tests.Backend;
+
+public sealed class SessionTimerTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3 * 24)]
+    [InlineData(5)]
+    public void The_session_is_refreshed_a_minute_before_it_expires_by_the_backends_clock(int deviceHoursOff)
+    {
+        using var rig = new BackendRig();
+        rig.ServerClock.Skew = TimeSpan.FromHours(-deviceHoursOff);
+        rig.SignIn();
+        Assert.Equal("01:00:00", Timer(rig).GetSessionExpirationCountDown);
+
+        for (var round = 1; round <= 2; round++)
+        {
+            var (access, refresh) = (rig.Api.SessionAccessToken, rig.Api.SessionRefreshToken);
+            rig.Sleep(BackendRig.SessionLifetime - TimeSpan.FromSeconds(65));
+            Assert.Equal(round - 1, Refreshes(rig).Count);
+            Assert.StartsWith("00:01:0", Timer(rig).GetSessionExpirationCountDown);
+
+            rig.AdvanceUntil(() => rig.Api.SessionAccessToken != access, seconds: 7);
+            Assert.Equal(refresh, Refreshes(rig)[^1].Message<SessionRefreshRequest>().RefreshToken);
+        }
+
+        Assert.True(rig.Save(("key", "text")));
+        Assert.Equal($"Bearer {rig.Api.SessionAccessToken}", rig.Network.Calls[^1].Headers["authorization"]);
+        Assert.Equal(1, rig.SignIns);
+    }
+
+    [Fact]
+    public void Sleeping_past_the_expiry_starts_one_sign_in_however_many_came_before()
+    {
+        using var rig = new BackendRig();
+        for (var i = 0; i < 3; i++)
+        {
+            rig.SignIn();
+        }
+
+        rig.Sleep(BackendRig.SessionLifetime);
+        rig.Advance(5);
+
+        Assert.Equal((4, 0), (rig.SignIns, Refreshes(rig).Count));
+        Assert.True(rig.Save(("key", "text")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_failed_refresh_the_session_is_signed_in_anew_when_it_expires(bool isAnswered)
+    {
+        using var rig = new BackendRig();
+        rig.AllowFailedCalls();
+        rig.SignIn();
+        var withoutExpiry = new SessionRefreshResponse { Session = new Session { AccessToken = "token" } };
+        rig.Network.Fail("SessionRefresh", isAnswered ? Fault.Rpc(withoutExpiry) : Fault.Unavailable);
+
+        rig.Sleep(BackendRig.SessionLifetime - TimeSpan.FromSeconds(30));
+        rig.Advance(25);
+        Assert.True(rig.Save(("key", "text")));
+        Assert.Equal((1, 1), (rig.SignIns, Refreshes(rig).Count));
+
+        rig.Advance(10);
+        Assert.Equal((2, 1), (rig.SignIns, Refreshes(rig).Count));
+    }
+
+    [Theory]
+    [InlineData(-10)]
+    [InlineData(30)]
+    public void A_timer_replaced_while_it_syncs_does_nothing_more(int secondsLeft)
+    {
+        using var rig = new BackendRig();
+        rig.SignIn();
+        var now = rig.Clock.GetUtcNow().UtcDateTime;
+
+        Timer(rig).RunSessionRefreshTimer(now.AddSeconds(secondsLeft));
+        Timer(rig).RunSessionRefreshTimer(now.AddMinutes(25 * 60 + 10).AddSeconds(5.5));
+        rig.Advance(5.1);
+
+        Assert.Equal((1, 0), (rig.SignIns, Refreshes(rig).Count));
+        Assert.Equal("01:10:00", Timer(rig).GetSessionExpirationCountDown);
+    }
+
+    [Fact]
+    public void A_change_of_time_zone_does_not_move_the_expiry()
+    {
+        using var rig = new BackendRig();
+        rig.SignIn();
+
+        rig.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), "East", "East");
+        rig.Advance(3);
+
+        Assert.Equal((1, 0), (rig.SignIns, Refreshes(rig).Count));
+        Assert.StartsWith("00:59:5", Timer(rig).GetSessionExpirationCountDown);
+    }
+
+    private static INorvaneSessionExpirationHandler Timer(BackendRig rig) => rig.Get<INorvaneSessionExpirationHandler>();
+
+    private static IReadOnlyList<RecordedCall> Refreshes(BackendRig rig) => rig.Network.CallsTo("SessionRefresh");
+}

@@ -1,0 +1,143 @@
+using Fivefold.Engine.Frames;
+using Fivefold.Testing.Network;
+using Grpc.Core;
+using Norvane.Protocol.Functional.Statestorage.V1;
+
+namespace Fivefold.Game.Tests.Backend;
+
+public sealed class StateStorageTests : IDisposable
+{
+    private readonly BackendRig _rig = new();
+
+    public StateStorageTests()
+    {
+        _rig.AllowFailedCalls();
+        _rig.SignIn();
+    }
+
+    private IReadOnlyList<RecordedCall> Saves => _rig.Network.CallsTo("SaveMyStates");
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void A_save_is_forced_and_comes_back_by_list_and_by_key()
+    {
+        Assert.True(_rig.Save(("UserData", "{}"), ("UpdatedUserData", "")));
+
+        var version = _rig.Engine.Application.Version;
+        var expected = new SaveMyStatesRequest
+        {
+            Force = true,
+            States =
+            {
+                new State { Key = "UserData", StringValue = "{}", AppVersion = version, StateVersion = 1 },
+                new State { Key = "UpdatedUserData", StringValue = "", AppVersion = version, StateVersion = 1 },
+            },
+        };
+        Assert.Equal(expected, Assert.Single(Saves).Message<SaveMyStatesRequest>());
+        Assert.Equal(new() { ["UserData"] = "{}", ["UpdatedUserData"] = "" }, _rig.Stored());
+        Assert.Equal("{}", _rig.Await(_rig.States.GetMyStateAsync("UserData")).State.StringValue);
+    }
+
+    [Fact]
+    public void A_failed_read_reaches_its_caller()
+    {
+        Assert.Throws<RpcException>(() => _rig.Await(_rig.States.GetMyStateAsync("absent")));
+
+        _rig.Network.FailNext("GetMyState", Fault.Rpc(new GetMyStateResponse()));
+        Assert.Throws<InvalidDataException>(() => _rig.Await(_rig.States.GetMyStateAsync("absent")));
+    }
+
+    [Theory]
+    [InlineData(true, "succeeded")]
+    [InlineData(false, "failed")]
+    public void A_callback_that_throws_does_not_change_what_a_save_reports(bool isStored, string callback)
+    {
+        _rig.Log.ExpectError("careless");
+        _rig.Network.FailNext("SaveMyStates", Fault.Unavailable, times: isStored ? 0 : 1);
+        var heard = new List<string>();
+
+        var save = _rig.States.SaveMyStatesAsync(Map("key", "text"), default, () => Hear("succeeded"), _ => Hear("failed"));
+
+        Assert.Equal(isStored, _rig.Await(save));
+        Assert.Equal([callback], heard);
+
+        void Hear(string outcome)
+        {
+            heard.Add(outcome);
+            throw new InvalidOperationException("careless");
+        }
+    }
+
+    [Fact]
+    public void A_save_with_an_expired_token_fails_and_is_repeated_after_a_sign_in_without_its_callbacks()
+    {
+        _rig.ExpireSessionOnServer();
+        _rig.Log.ExpectError("AUTH_ERROR_REASON_SESSION_NOT_FOUND");
+        var heard = new List<string>();
+
+        var save = _rig.States.SaveMyStatesAsync(
+            Map("key", "text"), default, () => heard.Add("succeeded"), _ => heard.Add("failed"));
+
+        Assert.False(_rig.Await(save));
+        Assert.Equal(Map("key", "text"), _rig.Stored());
+        Assert.Equal(["failed"], heard);
+        Assert.Equal((2, 2), (_rig.SignIns, Saves.Count));
+    }
+
+    [Theory]
+    [InlineData(StatusCode.PermissionDenied, 0, 1)]
+    [InlineData(StatusCode.OK, 403, 1)]
+    [InlineData(StatusCode.Unauthenticated, 0, 0)]
+    [InlineData(StatusCode.OK, 401, 0)]
+    [InlineData(StatusCode.OK, 503, 0)]
+    public void Only_a_permission_error_is_repeated_and_only_once(StatusCode code, int httpStatus, int repeats)
+    {
+        _rig.Network.Fail("SaveMyStates", httpStatus == 0 ? Fault.Rpc(code) : Fault.Status(httpStatus));
+
+        Assert.False(_rig.Save(("key", "text")));
+        _rig.Advance(10);
+        Assert.Equal(1 + repeats, _rig.SignIns);
+        _rig.SignIn();
+
+        Assert.Equal(1 + repeats, Saves.Count);
+    }
+
+    [Fact]
+    public void Repeats_wait_for_a_successful_sign_in_and_leave_out_keys_saved_since()
+    {
+        _rig.Network.Fail("Authenticate", Fault.Unavailable);
+        _rig.Network.FailNext("SaveMyStates", Fault.Rpc(StatusCode.PermissionDenied), times: 2);
+        Assert.False(_rig.Save(("journey", "old"), ("settings", "old")));
+        Assert.False(_rig.Save(("goals", "old")));
+        Assert.True(_rig.Save(("journey", "new"), ("goals", "new")));
+        Assert.Equal(3, Saves.Count);
+
+        _rig.Network.Heal();
+        _rig.Advance(10);
+
+        Assert.Equal(4, Saves.Count);
+        Assert.Equal(new() { ["journey"] = "new", ["settings"] = "old", ["goals"] = "new" }, _rig.Stored());
+    }
+
+    [Fact]
+    public void A_newer_save_does_not_overtake_a_repeat_that_is_on_its_way()
+    {
+        var slowLine = new TaskCompletionSource();
+        _rig.Network.FailNth("SaveMyStates", 1, Fault.Rpc(StatusCode.PermissionDenied));
+        _rig.Network.FailNth("SaveMyStates", 2, Fault.HoldUntil(slowLine.Task));
+        _rig.States.SaveMyStatesAsync(Map("journey", "old")).Forget();
+        _rig.RunUntil(() => Saves.Count == 2);
+
+        var newer = _rig.States.SaveMyStatesAsync(Map("journey", "new"));
+        var roundTrip = _rig.States.ListMyStatesAsync();
+        _rig.RunUntil(() => roundTrip.IsCompleted);
+        Assert.Equal(2, Saves.Count);
+        slowLine.SetResult();
+
+        Assert.True(_rig.Await(newer));
+        Assert.Equal(Map("journey", "new"), _rig.Stored());
+    }
+
+    private static Dictionary<string, string> Map(string key, string text) => new() { [key] = text };
+}

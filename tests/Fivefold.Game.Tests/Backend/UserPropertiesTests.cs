@@ -1,0 +1,75 @@
+using Fivefold.Game.Backend.Storage;
+using Fivefold.Game.Contracts.Backend;
+using Fivefold.Testing.Network;
+using Grpc.Core;
+using Norvane.Protocol.Functional.Account.V1;
+
+namespace Fivefold.Game.Tests.Backend;
+
+public sealed class UserPropertiesTests
+{
+    [Fact]
+    public void Properties_are_written_listed_and_deleted()
+    {
+        using var rig = new BackendRig();
+        rig.SignIn();
+        var properties = rig.Get<INorvaneUserProperties>();
+
+        rig.Await(properties.UpdateCustomUserPropertiesAsync(
+            [new() { Name = "UserId", StringValue = "abc" }, new() { Name = "Level", IntValue = 7 }]));
+        Assert.Equal(7, Assert.Single(rig.Await(properties.ListUserPropertiesAsync(["Level"])).Properties).IntValue);
+
+        rig.Await(properties.DeleteCustomUserPropertiesAsync(["Level"]));
+        Assert.Equal("abc", Assert.Single(rig.Await(properties.ListCustomUserPropertiesAsync()).Properties).StringValue);
+    }
+
+    [Theory]
+    [InlineData("UpdateMyCustomUserProperties")]
+    [InlineData("ListMyCustomUserProperties")]
+    [InlineData("DeleteMyCustomUserProperties")]
+    [InlineData("ListMyUserProperties")]
+    [InlineData("UpdateInstallationAttribution")]
+    [InlineData("GetActiveConfig")]
+    [InlineData("ListMyStates")]
+    [InlineData("GetMyState")]
+    public void A_refused_call_is_sent_again_with_the_new_session(string method)
+    {
+        using var rig = new BackendRig();
+        rig.AllowFailedCalls();
+        rig.SignIn();
+        rig.ExpireSessionOnServer();
+        var properties = rig.Get<INorvaneUserProperties>();
+
+        var call = method switch
+        {
+            "UpdateMyCustomUserProperties" => properties.UpdateCustomUserPropertiesAsync([new() { Name = "a" }]),
+            "ListMyCustomUserProperties" => properties.ListCustomUserPropertiesAsync(),
+            "DeleteMyCustomUserProperties" => properties.DeleteCustomUserPropertiesAsync(["a"]),
+            "ListMyUserProperties" => properties.ListUserPropertiesAsync(["a"]),
+            "GetActiveConfig" => rig.Get<IAppConfigProvider>().GetAppConfig(),
+            "ListMyStates" => rig.States.ListMyStatesAsync(),
+            "GetMyState" => rig.States.GetMyStateAsync("a"),
+            _ => properties.UpdateInstallationAttributionInfoAsync(new AttributionInfo { Campaign = "spring" }),
+        };
+
+        var status = (Record.Exception(() => rig.Await(call)) as RpcException)?.StatusCode;
+        Assert.Equal(method == "UpdateInstallationAttribution" ? null : StatusCode.PermissionDenied, status);
+        var calls = rig.Network.CallsTo(method);
+        Assert.Equal((2, 2), (calls.Count, rig.SignIns));
+        Assert.Equal(calls[0].Body, calls[1].Body);
+        Assert.Equal($"Bearer {rig.Api.SessionAccessToken}", calls[1].Headers["authorization"]);
+    }
+
+    [Fact]
+    public void A_failed_attribution_upload_is_only_logged()
+    {
+        using var rig = new BackendRig();
+        rig.Log.ExpectError("HTTP status code: 503");
+        rig.SignIn();
+        rig.Network.Fail("UpdateInstallationAttribution", Fault.Unavailable);
+
+        rig.Await(rig.Get<INorvaneUserProperties>().UpdateInstallationAttributionInfoAsync(new AttributionInfo()));
+
+        Assert.Single(rig.Network.CallsTo("UpdateInstallationAttribution"));
+    }
+}
