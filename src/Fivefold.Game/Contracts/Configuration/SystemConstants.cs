@@ -1,7 +1,7 @@
 namespace Fivefold.Game.Contracts.Configuration;
 
 /// <summary>The product-analytics keys and the support address, from the settings section of the same name.</summary>
-public sealed record SystemConstants
+public sealed class SystemConstants
 {
     public string AnalyticsProductionKey { get; init; } = "";
 

@@ -18,7 +18,6 @@ public sealed class AnalyticsModuleGlobalInstaller
         Expose<IAnalytics>();
         Expose<IAppsFlyerAnalytics>();
 
-        Container.Settings<AmplitudeSettings>("Amplitude");
         Container.Single<IProductAnalyticsSdk, LocalProductAnalytics>();
 
         Container.Settings<AttributionSettings>("AppsFlyer");
