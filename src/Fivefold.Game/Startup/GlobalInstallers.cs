@@ -10,6 +10,8 @@ using Fivefold.Game.Services.CrashReports;
 using Fivefold.Game.Services.Notifications;
 using Fivefold.Game.Shell.Audio;
 using Fivefold.Game.Shell.Debugging;
+using Fivefold.Game.Shell.Errors;
+using Fivefold.Game.Shell.Localization;
 using Fivefold.Game.Shell.Routing;
 
 namespace Fivefold.Game.Startup;
@@ -36,5 +38,7 @@ public static class GlobalInstallers
         new ConfigurationsGlobalInstaller(),
         new ProjectItemsModuleGlobalInstaller(),
         new AudioModuleGlobalInstaller(),
+        new LocalizationServiceGlobalInstaller(),
+        new ErrorsModuleGlobalInstaller(),
     ];
 }

@@ -14,16 +14,16 @@ public abstract class ErrorCardView : CardPopupView
     private static readonly Sprite Badge = Surfaces.ButtonFace(Tone.Red);
 
     protected ErrorCardView(string title, Sprite icon, string message, PillButton button)
-        : base(title, 860, 960)
+        : base(title, 860, 1020)
     {
         Character = new Character(240) { Mood = Mood.Sad };
         Message = new Label(message, TextStyles.Body, 700, 200) { Wraps = true };
         Button = button;
         Card.With(
-            Character.At(0, -150),
-            new Image(Badge, 104).With(new Image(icon, 66)).At(122, -232),
-            Message.At(0, 118),
-            Button.At(0, 326));
+            Character.At(0, -176),
+            new Image(Badge, 104).With(new Image(icon, 66)).At(122, -258),
+            Message.At(0, 104),
+            Button.At(0, 346));
     }
 
     public Label Message { get; }

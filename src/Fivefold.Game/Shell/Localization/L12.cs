@@ -1,5 +1,6 @@
 using System.Globalization;
-using Fivefold.Engine;
+using Fivefold.Engine.Diagnostics;
+using Fivefold.Engine.Resources;
 using Fivefold.Engine.Text;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Localization;
@@ -8,7 +9,7 @@ using Fivefold.Game.Core.Injection;
 namespace Fivefold.Game.Shell.Localization;
 
 /// <summary>Looks texts up in the remote configuration's collection, in the chosen language.</summary>
-public sealed class L12(LocalizationCollection collection, GameEngine engine) : IL12, IInitializable
+public sealed class L12(LocalizationCollection collection, ResourceLibrary resources) : IL12, IInitializable
 {
     public const string LanguagesObjectName = "Localization";
     public const string DefaultLanguage = "en";
@@ -36,7 +37,7 @@ public sealed class L12(LocalizationCollection collection, GameEngine engine) : 
 
     public void Initialize()
     {
-        _languagesAsset = engine.Resources.Load<LanguagesAsset>(LanguagesObjectName);
+        _languagesAsset = resources.Load<LanguagesAsset>(LanguagesObjectName);
         _currentLanguageID = DefaultLanguage;
     }
 

@@ -30,7 +30,7 @@ public static class SkyArt
         SKColor[] colors = [Theme.Night, Theme.Dusk, Theme.Rose, Theme.Peach];
         canvas.Box(bounds.Inset(-4), 0, Brush.Vertical(bounds.Top, bounds.Bottom, colors, [0, 0.5f, 0.81f, 1]));
 
-        // Every other panel is mirrored, so that the hills meet.
+        // Every other panel is mirrored, so that the hills meet; their grown edges hide the seams.
         var reach = (int)MathF.Ceiling(((bounds.Width / PanelWidth) - 1) / 2);
         for (var panel = -reach; panel <= reach; panel++)
         {
@@ -40,7 +40,7 @@ public static class SkyArt
             canvas.Translate(-PanelWidth / 2, 0);
             PaintStars(canvas, bounds.Height, panel + 100);
             canvas.Shape(FarHills, Brush.Rounded(Brush.Vertical(-300, -60, [0xFF8D5196, 0xFF9C5C92]), 3));
-            canvas.Shape(NearHills, Brush.Rounded(Brush.Vertical(-180, 0, [0xFF3F2979, 0xFF33216A]), 3));
+            canvas.Shape(NearHills, Brush.Rounded(Brush.Vertical(-180, 0, [0xFF3F2979, 0xFF33216A]), 12));
             canvas.Restore();
         }
     }

@@ -38,7 +38,7 @@ public class Character : Node
         Size = new Vector2(diameter);
         _eyes = new Image(CharacterArt.OpenEyes, diameter);
         _pupils = new Image(CharacterArt.Pupils, diameter);
-        _brows = new Image(CharacterArt.WorriedBrows, diameter) { Active = false };
+        _brows = new Image(CharacterArt.WorriedBrows, diameter) { Alpha = 0 };
         _mouth = new Image(CharacterArt.Smile, diameter);
         _face = new Node().With(_eyes, _pupils, _brows, _mouth);
         Shadow = Add(new Image(Props.GroundShadow, diameter, diameter * 0.26f).At(0, diameter * 0.47f));
@@ -107,8 +107,8 @@ public class Character : Node
         _eyes.Sprite = Mood == Mood.Happy ? CharacterArt.LaughingEyes
             : _untilBlink < 0 ? CharacterArt.ShutEyes
             : CharacterArt.OpenEyes;
-        _pupils.Active = _eyes.Sprite == CharacterArt.OpenEyes;
-        _brows.Active = Mood == Mood.Sad;
+        _pupils.Alpha = _eyes.Sprite == CharacterArt.OpenEyes ? 1 : 0;
+        _brows.Alpha = Mood == Mood.Sad ? 1 : 0;
         _mouth.Sprite = (Mood, Syllable: (int)(_talked * SyllablesPerSecond) % 5) switch
         {
             (_, 1) or (Mood.Surprised, _) => CharacterArt.RoundMouth,
