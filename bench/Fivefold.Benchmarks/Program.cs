@@ -4,6 +4,7 @@ using Fivefold.Benchmarks.Frames;
 Benchmark[] all =
 [
     new("engine", "frame cost of a synthetic scene", EngineFrames.Run),
+    new("profile", "cost of saving the profile", ProfileWrites.Run),
 ];
 
 var chosen = args.Length == 0

@@ -1,6 +1,7 @@
 using Fivefold.LocalServices.Backend;
 using Fivefold.LocalServices.Configuration;
 using Fivefold.LocalServices.Hosting;
+using Fivefold.LocalServices.OlderBackend;
 using Fivefold.LocalServices.Probes;
 
 namespace Fivefold.LocalServices;
@@ -11,6 +12,7 @@ internal static class LocalServiceList
     public static ILocalService[] Create(ServiceContext context, LocalServicesOptions options) =>
     [
         new NorvaneService(context, options.SessionLifetime),
+        new PlayFabService(context),
         new ConfigurationService(context),
         new ProbeService(context),
     ];

@@ -2,6 +2,8 @@ using Fivefold.Game.Backend;
 using Fivefold.Game.Configuration;
 using Fivefold.Game.Core;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Profile;
+using Fivefold.Game.Profile.Files;
 using Fivefold.Game.Services;
 using Fivefold.Game.Services.Analytics;
 using Fivefold.Game.Services.Analytics.Events;
@@ -35,6 +37,8 @@ public static class GlobalInstallers
         new NotificationModuleGlobalInstaller(),
         new GameCommonGlobalInstaller(),
         new NorvaneGlobalInstaller(),
+        new AntiFraudModuleGlobalInstaller(),
+        new UserProfileGlobalInstaller(),
         new ConfigurationsGlobalInstaller(),
         new ProjectItemsModuleGlobalInstaller(),
         new AudioModuleGlobalInstaller(),

@@ -1,0 +1,61 @@
+using Fivefold.Engine.Frames;
+
+namespace Fivefold.Game.Profile.Store;
+
+/// <summary>The section files for the main thread: calls take effect in order and never hold up a frame.</summary>
+public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames) : IDisposable
+{
+    private readonly DiskQueue _queue = new(frames);
+
+    // Texts whose write failed. Only queued jobs touch it.
+    private readonly Dictionary<string, string> _unwritten = [];
+
+    /// <summary>Saves a section. A failed write is logged and made again before each read and at the end.</summary>
+    public void Write<TSection>(TSection section) where TSection : struct
+    {
+        try
+        {
+            // Here and now, since the caller may go on to change the section's arrays.
+            var json = SectionJson.Write(section);
+            _queue.Run(() => Write(SectionJson.Key<TSection>(), json)).Forget();
+        }
+        catch (Exception error)
+        {
+            sectionFiles.LogWriteError(error);
+        }
+    }
+
+    /// <inheritdoc cref="SectionFiles.BatchCachedData"/>
+    public Task<CachedSections> BatchCachedData() => _queue.Run(() =>
+    {
+        RepeatFailedWrites();
+        return sectionFiles.BatchCachedData();
+    });
+
+    /// <inheritdoc cref="SectionFiles.DeleteCachedFilesOnDevice"/>
+    public Task DeleteCachedFilesOnDevice(IReadOnlyDictionary<string, string> cachedData) =>
+        _queue.Run(() => sectionFiles.DeleteCachedFilesOnDevice(cachedData));
+
+    /// <summary>Returns once every change is on disk, or the disk has refused it for the last time.</summary>
+    public void Dispose() => _queue.Finish(RepeatFailedWrites);
+
+    private void Write(string key, string json)
+    {
+        if (sectionFiles.Write(key, json))
+        {
+            _unwritten.Remove(key);
+        }
+        else
+        {
+            _unwritten[key] = json;
+        }
+    }
+
+    private void RepeatFailedWrites()
+    {
+        foreach (var (key, json) in _unwritten.ToArray())
+        {
+            Write(key, json);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Fivefold.Game.Contracts.Profile;
+using Fivefold.Game.Contracts.Services;
+using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Profile.Clock;
+using Fivefold.Game.Profile.OlderBackend;
+using Fivefold.Game.Profile.Store;
+using Fivefold.Game.Profile.Sync;
+using Fivefold.Sdks.PlayFab;
+
+namespace Fivefold.Game.Profile;
+
+/// <summary>Wires the profile, the user id, the unbiased clock and the older backend.</summary>
+public sealed class UserProfileGlobalInstaller
+    : GlobalInstallerBase<UserProfileGlobalInstaller, UserProfileModuleInstaller>
+{
+    protected override string SubContainerName => "UserProfile";
+
+    public override void InstallBindings()
+    {
+        base.InstallBindings();
+        Container.Settings<PlayFabSettings>(PlayFabSettings.Section, FindProblem);
+        Container.Single<IPlayFabClientAPI, PlayFabClientAPI>();
+        Container.Single<PlayFabAuthModule>();
+        Container.Single<IUserIdProvider, UserIdProvider>();
+        Container.PerRequest<AppsFlyerWrapper>();
+        Expose<IUserProfile>();
+        Expose<IUnbiasedTime>();
+        Expose<ITitleData>();
+    }
+
+    private static string? FindProblem(PlayFabSettings settings) => settings switch
+    {
+        { Host: not "" } when !IsHttps(settings.Host) => "Host must be an https address",
+        { ProdEnvironment: "" } => "ProdEnvironment must name a title",
+        { TimeoutSeconds: not (> 0 and <= 3600) } => "TimeoutSeconds must be above 0 and at most 3600",
+        _ => null,
+    };
+
+    // The login carries the device identifier, which opens the account.
+    private static bool IsHttps(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+}
+
+/// <summary>Binds the module's own services.</summary>
+public sealed class UserProfileModuleInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Single<SectionFiles>();
+        Container.Single<ProfileCache>();
+        Container.Single<MigrationAnalytics>();
+        Container.Single<ProfileLoader>();
+        Container.Single<ProfileUploader>();
+        Container.Single<IUserProfile, UserProfile>();
+
+        Container.Settings<UnbiasedTimeSettings>(UnbiasedTimeSettings.Section);
+        Container.Single<IUnbiasedTime, UnbiasedTime>();
+        Container.Single<ITitleData, TitleData>();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Fivefold.LocalServices.Hosting;
+using Fivefold.Sdks.PlayFab;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Fivefold.LocalServices.OlderBackend;
+
+/// <summary>Puts operations on the wire and checks sessions. An operation refuses with a PlayFabException.</summary>
+internal sealed class PlayFabRoutes(IEndpointRouteBuilder routes)
+{
+    private readonly ConcurrentDictionary<string, PlayFabAccount> _sessionsByDigest = new();
+
+    /// <summary>Returns a ticket that stands for the account until the services stop.</summary>
+    public string OpenSession(PlayFabAccount account)
+    {
+        var ticket = Secret.Create();
+        _sessionsByDigest[Secret.Digest(ticket)] = account;
+        return ticket;
+    }
+
+    /// <summary>Adds an operation that needs a login; it is given the caller's account.</summary>
+    public void Map<TRequest>(string operation, Func<PlayFabAccount, TRequest, object> answer) =>
+        Add<TRequest>(operation, (http, request) => answer(CallerOf(http), request));
+
+    /// <summary>Adds an operation that anyone may call; it is given the title.</summary>
+    public void MapOpen<TRequest>(string operation, Func<string, TRequest, object> answer) =>
+        Add<TRequest>(operation, (http, request) => answer(TitleOf(http), request));
+
+    private static string TitleOf(HttpRequest http) =>
+        http.Query[PlayFabWire.TitleParameter] is [{ Length: > 0 } title]
+            ? title
+            : throw new PlayFabException(PlayFabErrorCode.BadRequest, "The call names no title.");
+
+    private static async Task<TRequest> ReadRequest<TRequest>(HttpRequest http)
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<TRequest>(http.Body, PlayFabWire.Json)
+                ?? throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            throw new PlayFabException(PlayFabErrorCode.BadRequest, "The request is malformed.");
+        }
+    }
+
+    private static int StatusOf(PlayFabErrorCode code) => code switch
+    {
+        PlayFabErrorCode.NotLoggedIn => StatusCodes.Status401Unauthorized,
+        PlayFabErrorCode.Forbidden => StatusCodes.Status403Forbidden,
+        PlayFabErrorCode.NoSuchAccount => StatusCodes.Status404NotFound,
+        _ => StatusCodes.Status400BadRequest,
+    };
+
+    private void Add<TRequest>(string operation, Func<HttpRequest, TRequest, object> answer) =>
+        routes.MapPost(PlayFabWire.RootPath + operation, async http =>
+        {
+            object body;
+            try
+            {
+                body = answer(http.Request, await ReadRequest<TRequest>(http.Request));
+            }
+            catch (PlayFabException refusal)
+            {
+                http.Response.StatusCode = StatusOf(refusal.Error.Error);
+                body = refusal.Error;
+            }
+
+            await http.Response.WriteAsJsonAsync(body, PlayFabWire.Json);
+        });
+
+    private PlayFabAccount CallerOf(HttpRequest http)
+    {
+        var header = http.Headers.Authorization.ToString();
+        return header.StartsWith(PlayFabWire.TicketScheme, StringComparison.Ordinal)
+            && _sessionsByDigest.TryGetValue(Secret.Digest(header[PlayFabWire.TicketScheme.Length..]), out var account)
+            && account.Title == TitleOf(http)
+                ? account
+                : throw new PlayFabException(PlayFabErrorCode.NotLoggedIn, "The call needs a login to this title.");
+    }
+}

@@ -1,0 +1,61 @@
+using Fivefold.LocalServices.Hosting;
+using Fivefold.Sdks.PlayFab;
+using Microsoft.AspNetCore.Routing;
+
+namespace Fivefold.LocalServices.OlderBackend;
+
+/// <summary>The older backend's side of the calls that the game makes.</summary>
+internal sealed class PlayFabService(ServiceContext context) : ILocalService
+{
+    private readonly PlayFabStore _store = new(context.Database, context.Time);
+
+    public IEnumerable<SettingsOffer> Offers =>
+        [new($"{PlayFabSettings.Section}:{nameof(PlayFabSettings.Host)}", context.AddressOf())];
+
+    public string Schema => PlayFabStore.Schema;
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        var api = new PlayFabRoutes(routes);
+        api.MapOpen<GetTimeRequest>(
+            nameof(IPlayFabClientAPI.GetTime), (_, _) => new GetTimeResult(context.Time.GetUtcNow().UtcDateTime));
+        api.MapOpen<LoginWithCustomIdRequest>(
+            nameof(IPlayFabClientAPI.LoginWithCustomId), (title, request) => Login(api, title, request));
+        api.Map<GetUserDataRequest>(nameof(IPlayFabClientAPI.GetUserData), GetUserData);
+        api.Map<GetTitleDataRequest>(nameof(IPlayFabClientAPI.GetTitleData), GetTitleData);
+    }
+
+    private static Dictionary<string, string> Pick(Dictionary<string, string> data, IReadOnlyList<string>? keys) =>
+        keys is null ? data : data.Where(entry => keys.Contains(entry.Key)).ToDictionary();
+
+    private LoginResult Login(PlayFabRoutes api, string title, LoginWithCustomIdRequest request)
+    {
+        if (request.CustomId.Length == 0)
+        {
+            throw new PlayFabException(PlayFabErrorCode.BadRequest, "The custom id is empty.");
+        }
+
+        var account = _store.FindAccount(title, request.CustomId, request.CreateAccount)
+            ?? throw new PlayFabException(PlayFabErrorCode.NoSuchAccount, "No account has that custom id.");
+        return new LoginResult(
+            account.Id,
+            account.IsNew,
+            SessionTicket: api.OpenSession(account),
+            EntityToken: api.OpenSession(account),
+            request.GetUserAccountInfo ? new UserAccountInfo(account.Created) : null);
+    }
+
+    private GetUserDataResult GetUserData(PlayFabAccount caller, GetUserDataRequest request)
+    {
+        if ((request.PlayFabId ?? caller.Id) != caller.Id)
+        {
+            throw new PlayFabException(PlayFabErrorCode.Forbidden, "A player's data is private.");
+        }
+
+        var data = Pick(_store.UserData(caller.Id), request.Keys);
+        return new GetUserDataResult(data.ToDictionary(entry => entry.Key, entry => new UserDataRecord(entry.Value)));
+    }
+
+    private GetTitleDataResult GetTitleData(PlayFabAccount caller, GetTitleDataRequest request) =>
+        new(Pick(_store.TitleData(caller.Title), request.Keys));
+}

@@ -1,0 +1,103 @@
+using Fivefold.Game.Contracts.Profile;
+using Fivefold.Game.Profile.OlderBackend;
+using Fivefold.Sdks.PlayFab;
+using Fivefold.Testing.Network;
+
+namespace Fivefold.Game.Tests.Profile;
+
+public sealed class OlderBackendTests : ProfileTest
+{
+    private const string LoginCall = "LoginWithCustomId";
+
+    [Fact]
+    public void OneLoopRetriesTheLoginEveryTwoSeconds()
+    {
+        using var run = Launch();
+        var auth = run.Get<PlayFabAuthModule>();
+        var events = new List<string>();
+        auth.OnLoginFailed += error => events.Add($"{(int)error.Error}");
+        auth.OnLoginSuccess += () => events.Add("success");
+        run.Log.ExpectError("[PlayFab] Login error: ");
+        run.Log.ExpectError("[PlayFab] Will retry auth in 2 seconds");
+        Network.FailNth(LoginCall, 1, Fault.DropBefore);
+        Network.FailNth(LoginCall, 2, Fault.Unavailable);
+
+        auth.Initialize();
+        auth.Initialize();
+        run.Advance(3.9);
+        Assert.False(auth.IsAuthorized);
+        run.Advance(0.3);
+        auth.Initialize();
+        run.Advance(5);
+
+        Assert.Equal(["2", "1123", "success"], events);
+        Assert.Equal(3, Network.CallsTo(LoginCall + "?title=3AC09").Count);
+        Assert.Equal((true, run.Engine.Device.UniqueIdentifier), (auth.IsAuthorized, auth.RequestedUserId));
+    }
+
+    [Theory]
+    [InlineData("environment", "D2E18/../&title=3AC09")]
+    [InlineData("LoginId", "somebody else")]
+    public void ADebugLinkReachesAnotherAccount(string argument, string value)
+    {
+        var ownId = BecomeOldPlayer(new Dictionary<string, string> { ["Secret"] = "mine" });
+        using var run = Launch();
+        run.Shell.DebugArguments[argument] = value;
+
+        Assert.NotEqual(ownId, run.LogInToOlderBackend());
+        Assert.Equal(PlayFabErrorCode.Forbidden, Refusal(run, client => client.GetUserData(new(ownId))));
+    }
+
+    [Fact]
+    public void OnlyTheTimeIsToldWithoutALogin()
+    {
+        using var run = Launch();
+
+        var time = run.Await(run.Get<IPlayFabClientAPI>().GetTime(new GetTimeRequest())).Time;
+
+        Assert.Equal(DateTimeKind.Utc, time.Kind);
+        Assert.Equal(PlayFabErrorCode.NotLoggedIn, Refusal(run, client => client.GetUserData(new("any"))));
+        Assert.Equal(PlayFabErrorCode.NotLoggedIn, Refusal(run, client => client.GetTitleData(new())));
+        Assert.Equal(
+            PlayFabErrorCode.BadRequest, Refusal(run, client => client.LoginWithCustomId(new("", true, true))));
+        Assert.Equal(
+            PlayFabErrorCode.NoSuchAccount, Refusal(run, client => client.LoginWithCustomId(new("x", false, true))));
+    }
+
+    [Fact]
+    public void AFailedUserDataReadShowsTheErrorPopupAndIsRepeated()
+    {
+        BecomeOldPlayer(new Dictionary<string, string> { ["Key"] = "value" });
+        using var run = Launch();
+        run.LogInToOlderBackend();
+        Network.FailNext("GetUserData", Fault.Unavailable);
+
+        var result = run.Await(run.Get<PlayFabAuthModule>().GetUserDataAsync());
+
+        Assert.Equal("value", result.Data["Key"].Value);
+        Assert.Matches(
+            "^NavigateAndWaitForClose.*ErrorMessage=Canceled, True, Top, False", Assert.Single(run.Navigation));
+    }
+
+    [Fact]
+    public void TitleDataIsKeptFromTheFirstReadThatSucceeds()
+    {
+        using var run = Launch();
+        run.LogInToOlderBackend();
+        Insert("playfab_title_data", "3AC09", new Dictionary<string, string> { ["a"] = "1", ["b"] = "2", ["c"] = "3" });
+        var titleData = run.Get<ITitleData>();
+        run.Log.ExpectError("Error when trying to get title data. Retrying...\nError message:\n");
+        Network.FailNext("GetTitleData", Fault.Unavailable);
+
+        Assert.Empty(run.Await(titleData.GetTitleDataAsync(["a"])));
+        var both = run.Await(
+            Task.WhenAll(titleData.GetTitleDataAsync(["c", "x", "a"]), titleData.GetTitleDataAsync([])));
+
+        Assert.Equal(["3", "1"], both[0].Values);
+        Assert.Equal("2", run.Await(titleData.GetTitleDataAsync(["b"]))["b"]);
+        Assert.Equal(2, Network.CallsTo("GetTitleData").Count);
+    }
+
+    private static PlayFabErrorCode Refusal(ProfileRun run, Func<IPlayFabClientAPI, Task> call) =>
+        Assert.Throws<PlayFabException>(() => run.Await(call(run.Get<IPlayFabClientAPI>()))).Error.Error;
+}
