@@ -18,11 +18,12 @@ internal static class Artwork
     public static void PaintIcon(SKCanvas canvas, SKRect bounds)
     {
         using var sky = SKShader.CreateLinearGradient(
-            bounds.Location, new SKPoint(bounds.Left, bounds.Bottom), [Theme.Night, Theme.Dusk], SKShaderTileMode.Clamp);
+            bounds.Location, new(bounds.Left, bounds.Bottom), [Theme.Night, Theme.Dusk], SKShaderTileMode.Clamp);
         using var tile = new SKPaint { Shader = sky, IsAntialias = true };
         canvas.DrawRoundRect(bounds, 0.22f * bounds.Width, 0.22f * bounds.Width, tile);
 
-        foreach (var (index, color) in Enum.GetValues<BallColor>().Take(5).Index())
+        BallColor[] colors = [BallColor.Red, BallColor.Yellow, BallColor.Green, BallColor.Cyan, BallColor.Pink];
+        foreach (var (index, color) in colors.Index())
         {
             var (sin, cos) = MathF.SinCos(index * MathF.Tau / 5);
             var ball = SKRect.Create(0.5f + 0.28f * sin, 0.52f - 0.28f * cos, 0, 0);

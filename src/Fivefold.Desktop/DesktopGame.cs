@@ -26,7 +26,7 @@ public static class DesktopGame
         catch (Exception crash) when (crash is not (LaunchException or SettingsException))
         {
             log.Exception(crash);
-            throw new LaunchException($"Fivefold stopped because of an error; the log in {folder.PathOf("logs")} has it.");
+            throw new LaunchException($"Fivefold stopped because of an error; see {folder.PathOf("logs")}.");
         }
     }
 

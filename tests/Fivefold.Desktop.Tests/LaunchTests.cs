@@ -33,7 +33,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("level3", "Unknown argument \"level3\"")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("fivefold://a fivefold://b", "Only one link")]
-    public Task ABadArgumentIsOneSentence(string arguments, string expected) => AssertRefuses(expected, arguments.Split(' '));
+    public Task ABadArgumentIsOneSentence(string arguments, string expected) =>
+        AssertRefuses(expected, arguments.Split(' '));
 
     [Theory]
     [InlineData("{}", "needs a display")]

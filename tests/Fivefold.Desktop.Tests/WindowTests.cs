@@ -42,7 +42,9 @@ public sealed class WindowTests : IDisposable
         File.WriteAllText(_folder["settings.json"], """{ "Configuration": { "TimeoutSeconds": 5 } }""");
         await using var screen = await VirtualScreen.Start();
         await using var game = new GameProcess(
-            ["--data-dir", _folder.Path], ("DISPLAY", screen.Display), ("FIVEFOLD_Configuration__TimeoutSeconds", "soon"));
+            ["--data-dir", _folder.Path],
+            ("DISPLAY", screen.Display),
+            ("FIVEFOLD_Configuration__TimeoutSeconds", "soon"));
 
         await game.AssertRefused("TimeoutSeconds");
     }

@@ -38,7 +38,8 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
         return parsed;
     }
 
-    private static bool IsLink(string argument) => argument.Split("://", 2) is [var scheme, _] && Uri.CheckSchemeName(scheme);
+    private static bool IsLink(string argument) =>
+        argument.Split("://", 2) is [var scheme, _] && Uri.CheckSchemeName(scheme);
 
     private static string Folder(string value) =>
         string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal)

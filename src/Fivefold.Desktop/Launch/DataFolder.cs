@@ -2,7 +2,7 @@ using Fivefold.Engine.Storage;
 
 namespace Fivefold.Desktop.Launch;
 
-/// <summary>The owner-only folder that holds everything the game saves, locked against a second copy of the game.</summary>
+/// <summary>The owner-only folder that holds everything the game saves, locked against a second copy.</summary>
 public sealed class DataFolder : IDisposable
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;

@@ -9,7 +9,7 @@ namespace Fivefold.Desktop.Launch;
 internal sealed class EmbeddedServices(DataFolder folder, ILogSink log) : IDisposable
 {
     private readonly Task<LocalServicesHost> _starting = Task.Run(() => LocalServicesHost.Start(
-        new LocalServicesOptions(folder.FullPath, LocalServicesOptions.ShippedContentFolder, log, TimeProvider.System)));
+        new(folder.FullPath, LocalServicesOptions.ShippedContentFolder, log, TimeProvider.System)));
 
     /// <summary>Trusts the services, and returns the settings with their addresses wherever no host is named.</summary>
     public IConfiguration Connect(IConfiguration settings, HttpHandlerFactory handlers)

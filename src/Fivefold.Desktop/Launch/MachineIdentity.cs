@@ -23,7 +23,8 @@ public static partial class MachineIdentity
     {
         if (OperatingSystem.IsWindows())
         {
-            return Registry.GetValue(@"HKEY_LOCAL_MACHINE\SOFTWARE\Microsoft\Cryptography", "MachineGuid", null) as string;
+            const string Key = @"HKEY_LOCAL_MACHINE\SOFTWARE\Microsoft\Cryptography";
+            return Registry.GetValue(Key, "MachineGuid", null) as string;
         }
 
         if (OperatingSystem.IsMacOS())

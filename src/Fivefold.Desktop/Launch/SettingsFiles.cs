@@ -34,7 +34,8 @@ public static class SettingsFiles
         }
         catch (Exception exception) when (exception is InvalidDataException || SafeFiles.IsDiskFailure(exception))
         {
-            throw LaunchException.Because($"The settings file {path} cannot be used", exception.GetBaseException().Message);
+            var reason = exception.GetBaseException().Message;
+            throw LaunchException.Because($"The settings file {path} cannot be used", reason);
         }
     }
 }

@@ -27,8 +27,8 @@ internal sealed unsafe class NativeWindow : IDisposable
     {
         StartVideo(application);
         var size = Stage.CanvasSize * FirstScale();
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Flags);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
         if (_window is null || SDL_GetWindowSurface(_window) is null)
         {
             throw LaunchException.Because("The window could not be opened", SDL_GetError());

@@ -56,7 +56,8 @@ internal sealed unsafe class WindowSurface(SDL_Window* window) : IDisposable
         var rects = stackalloc SDL_Rect[damage.Length];
         for (var i = 0; i < damage.Length; i++)
         {
-            rects[i] = new SDL_Rect { x = damage[i].Left, y = damage[i].Top, w = damage[i].Width, h = damage[i].Height };
+            var area = damage[i];
+            rects[i] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
         }
 
         _isStale |= !SDL_UpdateWindowSurfaceRects(window, rects, damage.Length);

@@ -1,6 +1,6 @@
 namespace Fivefold.Engine.Audio;
 
-/// <summary>A stereo sound of known length. Its samples are computed once, off the main thread, when first needed.</summary>
+/// <summary>A stereo sound of known length. Its samples are computed off the main thread when first needed.</summary>
 public sealed class AudioClip
 {
     private readonly Lazy<Task> _rendering;

@@ -85,7 +85,7 @@ public sealed class AudioSource
         }
     }
 
-    /// <summary>Adds the next stretch of sound to the buffer. A clip that is not ready yet waits at its start.</summary>
+    /// <summary>Adds the next stretch of sound to the buffer. A clip that is not ready waits at its start.</summary>
     internal void AddTo(Span<float> buffer, float speed)
     {
         if (Clip is not { Samples: { IsEmpty: false } samples } clip)

@@ -43,7 +43,7 @@ public sealed class DeviceFacts
     /// <summary>Pixels per inch, or 0 when unknown.</summary>
     public float Dpi { get; set; } = 160;
 
-    /// <summary>The pixels, from the top left, that no notch or system bar covers; the whole screen unless set.</summary>
+    /// <summary>The pixels, from the top left, that no notch or system bar covers; by default all.</summary>
     public SKRect SafeArea
     {
         get => field.IsEmpty ? SKRect.Create(ScreenWidth, ScreenHeight) : field;

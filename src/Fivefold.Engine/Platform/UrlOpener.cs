@@ -2,7 +2,7 @@ using Fivefold.Engine.Diagnostics;
 
 namespace Fivefold.Engine.Platform;
 
-/// <summary>Opens links outside the game. They may come from a server, so only harmless kinds are let through.</summary>
+/// <summary>Opens links outside the game. They may come from a server, so only harmless kinds pass.</summary>
 /// <param name="launch">Hands an accepted, fully escaped link to the system.</param>
 public sealed class UrlOpener(Action<string> launch)
 {

@@ -1,6 +1,6 @@
 namespace Fivefold.Engine.Storage;
 
-/// <summary>The few disk operations that the game needs. Each is one step at which a test can fail or stop it.</summary>
+/// <summary>The few disk operations that the game needs. Each is a step at which a test can stop it.</summary>
 public interface IFileSystem
 {
     bool FileExists(string path);
@@ -10,12 +10,12 @@ public interface IFileSystem
     /// <summary>Creates the folder and its parents; an existing folder is left alone.</summary>
     void CreateDirectory(string path);
 
-    /// <summary>The full paths of the files directly in a folder, in ordinal order; none for a missing folder.</summary>
+    /// <summary>The full paths of a folder's own files, in ordinal order; none for a missing folder.</summary>
     IReadOnlyList<string> GetFiles(string directory);
 
     byte[] ReadAllBytes(string path);
 
-    /// <summary>Writes in place and flushes to disk. Saves go through <see cref="SafeFiles.WriteAtomically"/>.</summary>
+    /// <summary>Writes in place and flushes to disk. Saves use <see cref="SafeFiles.WriteAtomically"/>.</summary>
     void WriteAllBytes(string path, ReadOnlySpan<byte> contents);
 
     /// <summary>Renames a file in one step, replacing whatever has the new name.</summary>

@@ -6,7 +6,7 @@ using Fivefold.Engine.Diagnostics;
 
 namespace Fivefold.Engine.Storage;
 
-/// <summary>The stored form of preferences: a JSON object whose values name their type, as in <c>{"int": 1}</c>.</summary>
+/// <summary>Preferences on disk: a JSON object whose values name their type, as in <c>{"int": 1}</c>.</summary>
 internal sealed class PreferencesFile(IFileSystem files, string path, SecretCipher? cipher)
 {
     // A file that could not be read must be out of the way before anything is written over it.

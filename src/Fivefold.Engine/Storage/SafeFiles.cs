@@ -6,7 +6,7 @@ public static class SafeFiles
     private const string PendingSuffix = ".pending";
     private const string DamagedSuffix = ".damaged";
 
-    /// <summary>Replaces a file, creating its folder. A reader finds the old contents or the new, never a mix.</summary>
+    /// <summary>Replaces a file, creating its folder. A reader finds the old contents or the new, whole.</summary>
     public static void WriteAtomically(this IFileSystem files, string path, ReadOnlySpan<byte> contents)
     {
         if (Path.GetDirectoryName(path) is { Length: > 0 } directory && !files.DirectoryExists(directory))
@@ -43,7 +43,8 @@ public static class SafeFiles
 
     /// <summary>Whether the file is an unfinished save or was set aside, so that a folder scan must skip it.</summary>
     public static bool IsLeftover(string path) =>
-        path.EndsWith(PendingSuffix, StringComparison.Ordinal) || path.EndsWith(DamagedSuffix, StringComparison.Ordinal);
+        path.EndsWith(PendingSuffix, StringComparison.Ordinal)
+        || path.EndsWith(DamagedSuffix, StringComparison.Ordinal);
 
     /// <summary>Whether an exception means that the disk refused, as opposed to a mistake in the program.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 
 namespace Fivefold.Engine.Storage;
 
-/// <summary>Checks that outside text names one entry of a folder on every platform, and can reach nothing else.</summary>
+/// <summary>Checks that outside text names one entry of a folder on every platform, and nothing else.</summary>
 public static partial class SafeName
 {
     // File systems allow 255 bytes; the rest is room for extensions.

@@ -5,7 +5,7 @@ namespace Fivefold.Engine.Web;
 /// <summary>One HTTP request.</summary>
 public sealed record WebCall(HttpMethod Method, string Url)
 {
-    /// <summary>The limit for the whole exchange, in real time. Without one, only a long silence ends the call.</summary>
+    /// <summary>The limit for the whole exchange, in real time. Without one, only a long silence ends it.</summary>
     public TimeSpan? Timeout { get; init; }
 
     public IReadOnlyDictionary<string, string> Headers { get; init; } = ReadOnlyDictionary<string, string>.Empty;

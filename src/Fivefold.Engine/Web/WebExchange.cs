@@ -44,10 +44,10 @@ internal static class WebExchange
 
             return CreateReply(response, body.ToArray());
         }
-        catch (Exception exception) when (exception is OperationCanceledException or HttpRequestException or IOException)
+        catch (Exception error) when (error is OperationCanceledException or HttpRequestException or IOException)
         {
             token.ThrowIfCancellationRequested();
-            return ConnectionError(limit.IsCancellationRequested ? "Request timeout" : exception.Message);
+            return ConnectionError(limit.IsCancellationRequested ? "Request timeout" : error.Message);
         }
     }
 

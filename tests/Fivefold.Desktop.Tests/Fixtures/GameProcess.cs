@@ -43,7 +43,8 @@ public sealed class GameProcess : IAsyncDisposable
     {
         string Describe() => string.Join('\n', [$"Waited in vain for {what}.", .. _output, .. _errors]);
         return Eventually.True(
-            async () => await condition() || (_process.HasExited ? throw new IOException(Describe()) : false), Describe);
+            async () => await condition() || (_process.HasExited ? throw new IOException(Describe()) : false),
+            Describe);
     }
 
     /// <summary>Waits until the log holds the text, at least as often as given.</summary>
@@ -61,7 +62,7 @@ public sealed class GameProcess : IAsyncDisposable
         return _process.ExitCode;
     }
 
-    /// <summary>Checks that the program ends in failure, with one sentence and nothing else on standard error.</summary>
+    /// <summary>Checks that the program ends in failure, with just one sentence on standard error.</summary>
     public async Task AssertRefused(string expected)
     {
         Assert.NotEqual(0, await ExitCode());

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Fivefold.Desktop.Tests.Fixtures;
 
-/// <summary>The game in its real window on a virtual screen. Positions are in canvas units, whatever the size.</summary>
+/// <summary>The game in its real window on a virtual screen. Positions are in canvas units at any size.</summary>
 public sealed class GameWindow : IAsyncDisposable
 {
     private static readonly SKSize Canvas = new(1080, 1920);
@@ -81,7 +81,8 @@ public sealed class GameWindow : IAsyncDisposable
     private async Task<bool> TryFind()
     {
         var found = await _screen.Xdotool("search --onlyvisible --name ^Fivefold$ getwindowgeometry --shell");
-        if (found.Split('\n').Select(line => line.Split('=')[^1]).ToArray() is not [var id, var x, var y, var w, var h, ..])
+        var values = Array.ConvertAll(found.Split('\n'), line => line.Split('=')[^1]);
+        if (values is not [var id, var x, var y, var w, var h, ..])
         {
             return false;
         }

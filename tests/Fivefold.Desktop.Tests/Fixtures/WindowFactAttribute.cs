@@ -1,6 +1,6 @@
 namespace Fivefold.Desktop.Tests.Fixtures;
 
-/// <summary>A test that needs a virtual screen: skipped without the tools for one, except under CI, where it fails.</summary>
+/// <summary>A test on a virtual screen. Without the tools for one it is skipped, or under CI fails.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()

@@ -26,7 +26,8 @@ public sealed class PreferencesTests : IDisposable
         host.Step();
 
         var read = Preferences.Plain(_disk, PlainFile);
-        Assert.Equal((-7, 0.1f, "пять \"5\"\n"), (read.GetInt("int"), read.GetFloat("float"), read.GetString("text")));
+        Assert.Equal((-7, 0.1f), (read.GetInt("int"), read.GetFloat("float")));
+        Assert.Equal("пять \"5\"\n", read.GetString("text"));
         Assert.Equal(float.PositiveInfinity, read.GetFloat("infinite"));
         Assert.Equal((false, 3), (read.HasKey("gone"), read.GetInt("text", 3)));
 
@@ -54,7 +55,8 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void EveryDamagedFileIsSetAsideWhole()
     {
-        string[] damaged = ["", "{\"a\":", "[1]", "{\"a\":1}", "{\"a\":{}}", "{\"a\":{\"int\":1.5}}", "{\"a\":{\"x\":1}}"];
+        string[] damaged =
+            ["", "{\"a\":", "[1]", "{\"a\":1}", "{\"a\":{}}", "{\"a\":{\"int\":1.5}}", "{\"a\":{\"x\":1}}"];
         foreach (var contents in damaged)
         {
             File.WriteAllText(PlainFile, contents);
@@ -63,7 +65,8 @@ public sealed class PreferencesTests : IDisposable
             host.Engine.Preferences.SetInt("a", 1);
         }
 
-        Assert.Equivalent(damaged, Directory.GetFiles(_folder.Path, "*.damaged").Select(File.ReadAllText), strict: true);
+        var kept = Directory.GetFiles(_folder.Path, "*.damaged").Select(File.ReadAllText);
+        Assert.Equal(damaged.Order(), kept.Order());
     }
 
     [Fact]

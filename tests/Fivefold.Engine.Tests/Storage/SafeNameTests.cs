@@ -11,6 +11,6 @@ public sealed class SafeNameTests
             [null, "", ".", "..", "../up", "/root", @"a\b", "C:x", "a\0b", "a\nb", "name ", "NUL.json", new('é', 101)];
 
         Assert.DoesNotContain(unsafeNames, SafeName.IsSafe);
-        Assert.All(["UserData", "test B.v2", "a..b", "console", "данные"], name => Assert.True(SafeName.IsSafe(name)));
+        Assert.All(["UserData", "B 2", "a..b", "console", "данные"], name => Assert.True(SafeName.IsSafe(name)));
     }
 }

@@ -86,8 +86,8 @@ public sealed class WebRequestsTests : IAsyncLifetime
 
         handlers.Pin(_certificate);
         Assert.Contains("date", host.Await(host.Engine.Web.Head($"{Address}/echo")).EnsureSuccess().Headers);
-        Assert.False(
-            handlers.Trusts(new Uri("https://example.com"), _certificate, SslPolicyErrors.RemoteCertificateChainErrors));
+        var elsewhere = new Uri("https://example.com");
+        Assert.False(handlers.Trusts(elsewhere, _certificate, SslPolicyErrors.RemoteCertificateChainErrors));
     }
 
     private static X509Certificate2 CreateCertificate() =>

@@ -128,7 +128,8 @@ public sealed class AudioManagerTests
 
         public AudioManager Audio { get; }
 
-        public IEnumerable<AudioSource> Effects => Engine.Audio.Sources.Where(source => source.Group == Engine.Audio.Master);
+        public IEnumerable<AudioSource> Effects =>
+            Engine.Audio.Sources.Where(source => source.Group == Engine.Audio.Master);
 
         public IEnumerable<(string, float)> Music =>
             from source in Engine.Audio.Sources.Except(Effects)

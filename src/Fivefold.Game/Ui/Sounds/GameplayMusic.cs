@@ -2,7 +2,7 @@ using Fivefold.Engine.Audio;
 
 namespace Fivefold.Game.Ui.Sounds;
 
-/// <summary>The music of a level: sixteen slow bars of tine over harp, bass and pad, which lead back to the first.</summary>
+/// <summary>The music of a level: sixteen slow bars of tine over harp, bass and pad, in a loop.</summary>
 public static class GameplayMusic
 {
     public const string Path = "Audio/gameplay-music";

@@ -6,14 +6,16 @@ namespace Fivefold.Game.Ui.Sounds;
 /// <param name="Decay">The seconds in which it falls to about a third.</param>
 internal readonly record struct Partial(double Ratio, float Level, float Decay);
 
-/// <summary>A timbre: sines that swell over <paramref name="Attack"/> seconds and die away, each at its own pace.</summary>
+/// <summary>A timbre: sines that swell over <paramref name="Attack"/> seconds and then die away.</summary>
 internal sealed record Instrument(float Attack, params Partial[] Partials)
 {
     /// <summary>A soft mallet on a wooden bar.</summary>
-    public static Instrument Marimba { get; } = new(0.003f, new(1, 1, 0.16f), new(4, 0.2f, 0.04f), new(9.9, 0.03f, 0.01f));
+    public static Instrument Marimba { get; } =
+        new(0.003f, new(1, 1, 0.16f), new(4, 0.2f, 0.04f), new(9.9, 0.03f, 0.01f));
 
     /// <summary>A knock with just enough ring to have a pitch.</summary>
-    public static Instrument Wood { get; } = new(0.002f, new(1, 1, 0.035f), new(2, 0.25f, 0.02f), new(3.9, 0.1f, 0.008f));
+    public static Instrument Wood { get; } =
+        new(0.002f, new(1, 1, 0.035f), new(2, 0.25f, 0.02f), new(3.9, 0.1f, 0.008f));
 
     /// <summary>A small, clear bell.</summary>
     public static Instrument Chime { get; } =

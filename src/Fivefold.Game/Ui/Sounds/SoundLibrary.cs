@@ -4,10 +4,11 @@ using static Fivefold.Game.Ui.Sounds.Instrument;
 
 namespace Fivefold.Game.Ui.Sounds;
 
-/// <summary>Every sound of the game, each named by its resource path. The more often it is heard, the softer it is.</summary>
+/// <summary>Every sound of the game, named by its resource path. Those heard most often are the softest.</summary>
 public static class SoundLibrary
 {
-    public static IReadOnlyList<AudioClip> CreateClips() => [.. Touches(), .. Rewards(), .. Verdicts(), GameplayMusic.Create()];
+    public static IReadOnlyList<AudioClip> CreateClips() =>
+        [.. Touches(), .. Rewards(), .. Verdicts(), GameplayMusic.Create()];
 
     private static AudioClip[] Touches() =>
     [

@@ -13,7 +13,7 @@ internal sealed class Track(float[] samples, bool loops)
 
     private readonly int _frames = samples.Length / AudioMixer.Channels;
 
-    /// <summary>The frequency of a natural note such as "A4"; with no sharps or flats, everything is in C major.</summary>
+    /// <summary>The frequency of a natural note such as "A4"; with only those, everything is in C major.</summary>
     public static double Frequency(string note)
     {
         var semitone = "C.D.EF.G.A.B".IndexOf(note[0]) + 12 * (note[1] - '4');
@@ -42,7 +42,7 @@ internal sealed class Track(float[] samples, bool loops)
         }
     }
 
-    /// <summary>Plays blank-separated notes <paramref name="gap"/> seconds apart, drifting from left to right.</summary>
+    /// <summary>Plays blank-separated notes <paramref name="gap"/> seconds apart, from left to right.</summary>
     public void Run(Instrument instrument, string notes, float at, float gap, float level = 1, float hold = 10)
     {
         var names = notes.Split(' ');
