@@ -47,12 +47,12 @@ internal sealed class FontFace
         for (var i = 0; i < infos.Length; i++)
         {
             var offset = new SKPoint(places[i].XOffset * _unit, -places[i].YOffset * _unit);
-            glyphs.Add(new Glyph(
-                this, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, places[i].XAdvance * _unit, offset, rightToLeft));
+            var (id, index) = ((ushort)infos[i].Codepoint, (int)infos[i].Cluster);
+            glyphs.Add(new Glyph(this, id, index, places[i].XAdvance * _unit, offset, rightToLeft));
         }
     }
 }
 
-/// <summary>A shaped glyph, measured in ems. <paramref name="Index"/> is where its cluster starts in the text.</summary>
+/// <summary>A shaped glyph, in ems. <paramref name="Index"/> is where its cluster starts in the text.</summary>
 internal readonly record struct Glyph(
     FontFace Face, ushort Id, int Index, float Advance, SKPoint Offset, bool RightToLeft);

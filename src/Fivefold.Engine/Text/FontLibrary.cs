@@ -46,8 +46,10 @@ public static class FontLibrary
         return faces;
     }
 
-    private static IEnumerable<int> Lacking(FontFace face, string text) =>
-        text.EnumerateRunes().Select(rune => rune.Value).Where(code => !IsInvisible(code) && !face.Has(code)).Distinct();
+    private static IEnumerable<int> Lacking(FontFace face, string text) => text.EnumerateRunes()
+        .Select(rune => rune.Value)
+        .Where(code => !IsInvisible(code) && !face.Has(code))
+        .Distinct();
 
     /// <summary>Line feeds, joiners and direction marks: they need no glyph and must not split a word's run.</summary>
     private static bool IsInvisible(int code) => code is '\n' or (>= 0x200B and <= 0x200F);

@@ -30,7 +30,7 @@ public class Label : Graphic
     [AllowNull]
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
 
-    /// <summary>Setting it also sets <see cref="Graphic.Color"/>, which for a label is the colour of its letters.</summary>
+    /// <summary>Setting it also sets <see cref="Graphic.Color"/>, the colour of the letters.</summary>
     public TextStyle Style
     {
         get;

@@ -26,7 +26,8 @@ internal sealed class TextLayout
         {
             lines = shaped.Wrap(wrap ? width / FontSize : float.PositiveInfinity);
             var inkHeight = (((lines.Count - 1) * style.LineHeight) + 1) * FontSize;
-            if ((Widest(lines) * FontSize <= width + 0.01f && inkHeight <= height) || FontSize < style.Size * SmallestScale)
+            var fits = Widest(lines) * FontSize <= width + 0.01f && inkHeight <= height;
+            if (fits || FontSize < style.Size * SmallestScale)
             {
                 break;
             }

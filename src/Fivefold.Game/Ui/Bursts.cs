@@ -38,7 +38,8 @@ public static class Bursts
     };
 
     /// <summary>Glints that keep appearing within the emitter's rectangle.</summary>
-    public static readonly ParticleEffect Twinkle = Sparkles with { Burst = 0, Rate = 6, Speed = (5, 30), Lifetime = 0.9f };
+    public static readonly ParticleEffect Twinkle =
+        Sparkles with { Burst = 0, Rate = 6, Speed = (5, 30), Lifetime = 0.9f };
 
     /// <summary>A fountain of paper in the balls' colours, for a win.</summary>
     public static readonly ParticleEffect Confetti = new()

@@ -92,7 +92,8 @@ public sealed class LabelTests : IDisposable
     {
         var (size, pitch) = (label.MeasuredSize, Style.Size * Style.LineHeight);
         var corner = label.WorldPosition - (size / 2);
-        var lines = Enumerable.Range(0, (int)MathF.Round(size.Y / pitch)).Select(line => Enumerable.Range(0, (int)size.X)
+        var lineCount = (int)MathF.Round(size.Y / pitch);
+        var lines = Enumerable.Range(0, lineCount).Select(line => Enumerable.Range(0, (int)size.X)
             .Select(x => label.LinkAt(corner + new Vector2(x, (line + 0.5f) * pitch)))
             .OfType<TextLink>()
             .Distinct()

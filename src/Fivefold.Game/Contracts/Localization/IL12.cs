@@ -16,7 +16,7 @@ public interface IL12
 
     string CurrentLanguageID { get; }
 
-    /// <summary>The text in the current language: empty for an unknown id, null when its row lacks the language.</summary>
+    /// <summary>The text in the current language: empty for an unknown id, null when the row lacks it.</summary>
     string? this[string? textId] { get; }
 
     /// <summary>The text in the current language, used as a composite format.</summary>

@@ -4,7 +4,8 @@ using Fivefold.Game.Core.Injection;
 namespace Fivefold.Game.Shell.Errors;
 
 /// <summary>Ties the two error popups to their routes.</summary>
-public sealed class ErrorsModuleGlobalInstaller : GlobalInstallerBase<ErrorsModuleGlobalInstaller, ErrorsModuleInstaller>
+public sealed class ErrorsModuleGlobalInstaller
+    : GlobalInstallerBase<ErrorsModuleGlobalInstaller, ErrorsModuleInstaller>
 {
     protected override string SubContainerName => "ErrorsModule";
 

@@ -10,6 +10,7 @@ public sealed class LanguagesAsset(IEnumerable<string> languages)
 
     public static LanguagesAsset Shipped() => new(
     [
-        "en", "de", "es", "es-mx", "fr", "it", "pl", "pt", "pt-br", "tr", "ru", "uk", "ar", "hi", "ja", "ko", "zh-cn", "zh",
+        "en", "de", "es", "es-mx", "fr", "it", "pl", "pt", "pt-br",
+        "tr", "ru", "uk", "ar", "hi", "ja", "ko", "zh-cn", "zh",
     ]);
 }

@@ -5,7 +5,7 @@ using static Fivefold.Game.Ui.Art.Painting;
 
 namespace Fivefold.Game.Ui.Art;
 
-/// <summary>The eight balls. Each fills its bounds, and has its own symbol so that play needs no colour vision.</summary>
+/// <summary>The eight balls. Each fills its bounds and has a symbol, so play needs no colour vision.</summary>
 public static class BallArt
 {
     private const float ShadowBleed = 22;
@@ -60,13 +60,14 @@ public static class BallArt
         PaintGloss(canvas);
     }
 
-    private static void PaintGloss(SKCanvas canvas) =>
-        canvas.Oval(-19, -29, 15, 8, Brush.Vertical(-37, -21, [Theme.White.Faded(0.85f), Theme.White.Faded(0.45f)]), -33);
+    private static void PaintGloss(SKCanvas canvas) => canvas.Oval(
+        -19, -29, 15, 8, Brush.Vertical(-37, -21, [Theme.White.Faded(0.85f), Theme.White.Faded(0.45f)]), -33);
 
-    private static void PaintShadow(SKCanvas canvas) => canvas.Oval(0, 44, 38, 11, Brush.Soft(Theme.Ink.Faded(0.26f), 4));
+    private static void PaintShadow(SKCanvas canvas) =>
+        canvas.Oval(0, 44, 38, 11, Brush.Soft(Theme.Ink.Faded(0.26f), 4));
 
-    private static void PaintGlow(SKCanvas canvas, SKColor color) => canvas.Disc(
-        0, 0, 50, Brush.Radial(0, 0, 50, [color.Faded(0.9f), color.Faded(0.55f), color.Faded(0.15f), color.Faded(0)]));
+    private static void PaintGlow(SKCanvas canvas, SKColor color) =>
+        canvas.Disc(0, 0, 50, Brush.Fading(50, color, 0.9f, 0.55f, 0.15f, 0));
 
     private static void PaintAnyColor(SKCanvas canvas)
     {

@@ -18,14 +18,20 @@ public readonly record struct Brush(SKColor Color)
     /// <summary>A gradient from top to bottom, with evenly spaced colours unless stops are given.</summary>
     public static Brush Vertical(float top, float bottom, SKColor[] colors, float[]? stops = null) => new(Theme.White)
     {
-        Shader = () => SKShader.CreateLinearGradient(new(0, top), new(0, bottom), colors, stops, SKShaderTileMode.Clamp),
+        Shader = () =>
+            SKShader.CreateLinearGradient(new(0, top), new(0, bottom), colors, stops, SKShaderTileMode.Clamp),
     };
 
     /// <summary>A gradient from a point outwards.</summary>
-    public static Brush Radial(float x, float y, float radius, SKColor[] colors, float[]? stops = null) => new(Theme.White)
-    {
-        Shader = () => SKShader.CreateRadialGradient(new(x, y), radius, colors, stops, SKShaderTileMode.Clamp),
-    };
+    public static Brush Radial(float x, float y, float radius, SKColor[] colors, float[]? stops = null) =>
+        new(Theme.White)
+        {
+            Shader = () => SKShader.CreateRadialGradient(new(x, y), radius, colors, stops, SKShaderTileMode.Clamp),
+        };
+
+    /// <summary>One colour that passes through the opacities from the origin outwards.</summary>
+    public static Brush Fading(float radius, SKColor color, params float[] opacities) =>
+        Radial(0, 0, radius, Array.ConvertAll(opacities, opacity => color.Faded(opacity)));
 
     /// <summary>Draws the shape's outline with round ends.</summary>
     public static Brush Line(Brush brush, float width) => brush with { Style = SKPaintStyle.Stroke, Width = width };

@@ -49,7 +49,8 @@ public static class CharacterArt
         canvas.Oval(0, 26, 3.8f, 2.4f, new SKColor(0xFFFF7A85));
     });
 
-    private static Sprite Pair(Action<SKCanvas> paintRight) => Figure(canvas => Mirrored(canvas, () => paintRight(canvas)));
+    private static Sprite Pair(Action<SKCanvas> paintRight) =>
+        Figure(canvas => Mirrored(canvas, () => paintRight(canvas)));
 
     private static void Mirrored(SKCanvas canvas, Action paint)
     {

@@ -21,7 +21,8 @@ public static class Painting
     public static void Disc(this SKCanvas canvas, float x, float y, float radius, Brush brush) =>
         canvas.Oval(x, y, radius, radius, brush);
 
-    public static void Oval(this SKCanvas canvas, float x, float y, float radiusX, float radiusY, Brush brush, float tilt = 0)
+    public static void Oval(
+        this SKCanvas canvas, float x, float y, float radiusX, float radiusY, Brush brush, float tilt = 0)
     {
         using var paint = brush.ToPaint();
         canvas.Save();

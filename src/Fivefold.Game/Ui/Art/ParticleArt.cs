@@ -29,7 +29,7 @@ public static class ParticleArt
     {
         for (var ray = 0; ray < 12; ray++)
         {
-            canvas.Shape("M0 0L-7-50H7Z", Brush.Radial(0, 0, 50, [Theme.White.Faded(0.8f), Theme.White.Faded(0)]));
+            canvas.Shape("M0 0L-7-50H7Z", Brush.Fading(50, Theme.White, 0.8f, 0));
             canvas.RotateDegrees(30);
         }
     });

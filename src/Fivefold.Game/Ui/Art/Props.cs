@@ -43,7 +43,7 @@ public static class Props
         canvas.Save();
         canvas.Translate(bounds.MidX, bounds.MidY);
         canvas.Scale(bounds.Width / 2, bounds.Height / 2);
-        canvas.Disc(0, 0, 1, Brush.Radial(0, 0, 1, [Theme.Night.Faded(0.4f), Theme.Night.Faded(0.22f), Theme.Night.Faded(0)]));
+        canvas.Disc(0, 0, 1, Brush.Fading(1, Theme.Night, 0.4f, 0.22f, 0));
         canvas.Restore();
     });
 
@@ -66,8 +66,8 @@ public static class Props
 
     private static void PaintGiftBody(SKCanvas canvas)
     {
-        canvas.Box(new SKRect(-33, -6, 33, 49), 7, Brush.Vertical(-6, 49, [Wrapping.Edge, Wrapping.Base], [0.15f, 0.4f]));
-        canvas.Box(new SKRect(-8, -6, 8, 49), 0, Brush.Vertical(-6, 49, [0xFFE09112, Theme.Gold], [0.15f, 0.4f]));
+        canvas.Box(new SKRect(-33, -6, 33, 49), 7, Brush.Vertical(2, 16, [Wrapping.Edge, Wrapping.Base]));
+        canvas.Box(new SKRect(-8, -6, 8, 49), 0, Brush.Vertical(2, 16, [0xFFE09112, Theme.Gold]));
     }
 
     private static void PaintGiftLid(SKCanvas canvas)

@@ -8,8 +8,12 @@ public static class SkyArt
 {
     private const float PanelWidth = 1080;
     private const int StarsPerPanel = 72;
-    private const string FarHills = "M0-250C60-250 110-292 230-292C420-292 500-180 690-180C880-180 940-292 1080-292V0H0Z";
-    private const string NearHills = "M0-150C70-150 150-174 270-174C500-174 640-80 820-80C950-80 990-140 1080-140V0H0Z";
+
+    private const string FarHills =
+        "M0-250C60-250 110-292 230-292C420-292 500-180 690-180C880-180 940-292 1080-292V0H0Z";
+
+    private const string NearHills =
+        "M0-150C70-150 150-174 270-174C500-174 640-80 820-80C950-80 990-140 1080-140V0H0Z";
 
     public static Sprite Evening { get; } = new(Paint) { IsOpaque = true };
 
@@ -17,7 +21,7 @@ public static class SkyArt
     public static Sprite Moon { get; } = Painting.Figure(canvas =>
     {
         var light = new SKColor(0xFFFFF3CF);
-        canvas.Disc(0, 0, 50, Brush.Radial(0, 0, 50, [light.Faded(0.7f), light.Faded(0.36f), light.Faded(0.11f), light.Faded(0)]));
+        canvas.Disc(0, 0, 50, Brush.Fading(50, light, 0.7f, 0.36f, 0.11f, 0));
         canvas.Disc(0, 0, 16, light);
         var crater = Theme.CardEdge.Faded(0.3f);
         canvas.Disc(-5, -5, 3.4f, crater);

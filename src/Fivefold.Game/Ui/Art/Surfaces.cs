@@ -40,9 +40,9 @@ public static class Surfaces
         canvas.Pill(bounds.Inset(1.5f), Brush.Line(rim, 3));
         if (bounds.Width > height * 1.2f)
         {
-            var top = bounds.Top + (height * 0.08f);
-            var gloss = new SKRect(bounds.Left + (height * 0.34f), top, bounds.Right - (height * 0.34f), top + (height * 0.26f));
-            canvas.Pill(gloss, Brush.Vertical(gloss.Top, gloss.Bottom, [Theme.White.Faded(0.4f), Theme.White.Faded(0.16f)]));
+            var (top, inset) = (bounds.Top + (height * 0.08f), height * 0.34f);
+            var gloss = new SKRect(bounds.Left + inset, top, bounds.Right - inset, top + (height * 0.26f));
+            canvas.Pill(gloss, Brush.Vertical(top, gloss.Bottom, [Theme.White.Faded(0.4f), Theme.White.Faded(0.16f)]));
         }
     });
 }

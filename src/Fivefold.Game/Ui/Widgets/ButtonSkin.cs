@@ -3,7 +3,7 @@ using Fivefold.Game.Ui.Art;
 
 namespace Fivefold.Game.Ui.Widgets;
 
-/// <summary>The sprites of a button in one tone. Buttons of the theme's tones share theirs, and so their bakes.</summary>
+/// <summary>The sprites of a button in one tone. Those of the theme's tones are shared, as are their bakes.</summary>
 internal sealed record ButtonSkin(Tone Tone, Sprite Edge, Sprite Face)
 {
     private static readonly ButtonSkin[] Shared =

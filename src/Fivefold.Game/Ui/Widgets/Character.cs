@@ -16,7 +16,7 @@ public enum Mood
     Surprised,
 }
 
-/// <summary>The orange ball with a face. It blinks and glances about by itself; its node is the caller's to move.</summary>
+/// <summary>The orange ball with a face. It blinks and glances by itself; its node is the caller's to move.</summary>
 public class Character : Node
 {
     private const float BlinkSeconds = 0.13f;

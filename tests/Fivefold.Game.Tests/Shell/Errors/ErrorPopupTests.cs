@@ -70,7 +70,8 @@ public sealed class ErrorPopupTests : IDisposable
     [InlineData("", "Canceled", "")]
     public void AnErrorIsReportedOnlyWithBothItsNameAndItsMessage(string name, string? message, string values)
     {
-        _game.Open(NavigationRoutes.ConnectionErrorPopup, new() { ["ParameterName"] = name, ["ErrorMessage"] = message });
+        _game.Open(
+            NavigationRoutes.ConnectionErrorPopup, new() { ["ParameterName"] = name, ["ErrorMessage"] = message });
 
         var sent = Assert.Single(_game.Analytics.Named("connection error popup shown"));
         Assert.Equal(values, string.Concat(sent.Values.Select(value => $"{value.Key}={value.Value}")));
