@@ -156,9 +156,12 @@ public partial class Node
         }
 
         OnActiveChanged(!wasActive);
-        foreach (var child in Children.Items.FindAll(static child => child.Active))
+        for (var i = 0; i < Children.Count; i++)
         {
-            child.ReportActivity(wasActive);
+            if (Children[i].Active)
+            {
+                Children[i].ReportActivity(wasActive);
+            }
         }
     }
 }
