@@ -1,4 +1,3 @@
-using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Core.Injection;
@@ -10,6 +9,7 @@ using Fivefold.Game.Shell.Common.Reachability;
 using Fivefold.Game.Shell.Common.Scenes;
 using Fivefold.Game.Shell.Common.Session;
 using Fivefold.Game.Shell.Common.Windows;
+using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Startup;
 
@@ -24,7 +24,7 @@ public sealed class GameCommonGlobalInstaller : GlobalInstallerBase<GameCommonGl
         Container.Settings<ReachabilitySettings>(ReachabilitySettings.Section, settings => settings.FindProblem());
         Container.Template(InteractablePopupView.TemplateKey, InteractablePopupView.Build);
         Container.Template(NetworkLoadingIndicatorView.TemplateKey, NetworkLoadingIndicatorView.Build);
-        Container.Engine.Scenes.AddScene(EmptySceneNavigatinWorker.SceneName, () => new Node());
+        Container.Engine.Scenes.AddScene(EmptySceneNavigatinWorker.SceneName, () => new Sky());
 
         Container.Single<ISessionModel, SessionModel>();
         Container.Single<INetworkLoadingIndicator, NetworkLoadingIndicatorPresenter>();

@@ -9,6 +9,25 @@ namespace Fivefold.Game.Tests.Startup;
 public sealed class WiringTests
 {
     [Fact]
+    public void EveryServiceAndRouteOfTheApplicationCanBeBuilt()
+    {
+        using var game = new HeadlessGame(new GameOptions { RecordsAnalytics = false });
+        var services = game.Container.Services;
+
+        Assert.All(game.Container.Contracts, bound =>
+        {
+            if (bound.Id is null)
+            {
+                services.Resolve(bound.Contract);
+            }
+            else if (bound.Id is Route route)
+            {
+                Assert.NotNull(services.TryResolve<INavigationRoutePresenter>(route));
+            }
+        });
+    }
+
+    [Fact]
     public void AnExposedServiceIsTheOneThatItsModuleHolds()
     {
         using var game = new HeadlessGame();

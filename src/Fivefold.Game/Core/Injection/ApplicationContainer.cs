@@ -35,9 +35,6 @@ public sealed class ApplicationContainer : IDisposable
     /// <summary>The application container. A child is found in it as an <see cref="IResolver"/>, by its name.</summary>
     public IResolver Services { get; }
 
-    /// <summary>The names of the child containers, in the order of their installation.</summary>
-    public IEnumerable<string> ChildNames => _children.Keys;
-
     /// <summary>Every closed contract of the application container, with its identifier if it has one.</summary>
     public IEnumerable<(Type Contract, object? Id)> Contracts =>
         from binding in _registry.Bindings

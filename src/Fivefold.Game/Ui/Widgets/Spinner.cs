@@ -19,9 +19,12 @@ public sealed class Spinner : Node
         OnUpdate(0);
     }
 
+    /// <summary>False for a spinner that its owner turns as a whole.</summary>
+    public bool Circles { get; init; } = true;
+
     protected override void OnUpdate(float deltaTime)
     {
-        _turns = (_turns + (deltaTime * TurnsPerSecond)) % 1;
+        _turns = Circles ? (_turns + (deltaTime * TurnsPerSecond)) % 1 : 0;
         for (var i = 0; i < Children.Count; i++)
         {
             // Each ball hurries over the bottom and lingers at the top.

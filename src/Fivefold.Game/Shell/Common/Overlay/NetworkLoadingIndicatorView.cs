@@ -1,5 +1,6 @@
 using Fivefold.Engine;
 using Fivefold.Engine.Nodes;
+using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Shell.Common.Overlay;
 
@@ -12,8 +13,8 @@ public sealed class NetworkLoadingIndicatorView(Node spinner) : Node
 
     public static NetworkLoadingIndicatorView Build()
     {
-        var spinner = new Node();
-        return new(spinner) { Anchors = Anchors.Window, BlocksPointer = true, Children = { spinner } };
+        var spinner = new Spinner { Circles = false };
+        return new(spinner) { Anchors = Anchors.Fill, Children = { new Dimmer(), spinner } };
     }
 
     // Negative, because it turns counter-clockwise.
