@@ -44,5 +44,6 @@ public static class GlobalInstallers
         new AudioModuleGlobalInstaller(),
         new LocalizationServiceGlobalInstaller(),
         new ErrorsModuleGlobalInstaller(),
+        new TitleScreenInstaller(),
     ];
 }
