@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Frames;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Contracts.Services;
@@ -17,6 +18,8 @@ public abstract class NavigationRoutePresenter : INavigationRoutePresenter
 
     /// <summary>The service that opened this presenter.</summary>
     protected INavigation navigation = null!;
+
+    private Task? _opening;
 
     protected Route Route { get; private set; } = null!;
 
@@ -42,7 +45,7 @@ public abstract class NavigationRoutePresenter : INavigationRoutePresenter
         navigation = navigationManager;
         PopupLayer = requestPopupLayer;
         crashlyticsManager.SetCustomKey(route.EntityType.ToString(), [route.Path]);
-        return AfterInit();
+        return _opening = AfterInit();
     }
 
     public virtual void Close() => Close(null);
@@ -75,8 +78,18 @@ public abstract class NavigationRoutePresenter : INavigationRoutePresenter
 
     private async Task RunCloseSteps(object? response)
     {
-        await BeforeClose();
-        await OnClose();
+        var isOpening = _opening is not { IsCompleted: true };
+        try
+        {
+            await BeforeClose();
+            await OnClose();
+        }
+        catch (Exception error) when (isOpening)
+        {
+            // A step may trip over the view that has not arrived. The route must become free all the same.
+            Log.Exception(error);
+        }
+
         navigation.Closed(this, response);
         await AfterClose();
     }

@@ -165,6 +165,21 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void ACloseStepThatTripsOverTheMissingViewStillFreesTheRoute()
+    {
+        using var windows = new TestWindows { BeforeClose = () => throw new IOException("No view yet.") };
+        windows.Game.Log.ExpectError("No view yet.");
+        var closed = windows.Navigation.NavigateAndWaitForClose(A);
+
+        windows.Navigation.TryToClose(A);
+        windows.Game.Step(5);
+
+        Assert.True(closed.IsCompleted);
+        Assert.Empty(windows.Views);
+        Assert.Null(windows.Navigation.GetCurrentWindow());
+    }
+
+    [Fact]
     public void AWaiterMayReopenTheRouteThatJustClosed()
     {
         using var windows = new TestWindows();
