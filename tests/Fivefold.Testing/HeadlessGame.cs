@@ -64,7 +64,8 @@ public sealed class HeadlessGame : HeadlessEngine
         .Resolve<T>();
 
     /// <summary>Opens a route and runs frames until it is open.</summary>
-    public void Open(Route route, Dictionary<string, object?>? parameters = null, PopupLayer layer = PopupLayer.Normal) =>
+    public void Open(
+        Route route, Dictionary<string, object?>? parameters = null, PopupLayer layer = PopupLayer.Normal) =>
         Await(Navigation.Navigate(route, parameters, popupLayer: layer));
 
     /// <summary>The first node of a type on the stage, or null.</summary>

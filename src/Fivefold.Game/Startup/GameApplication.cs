@@ -10,7 +10,7 @@ public sealed class GameApplication : IDisposable
 {
     private readonly GameEngine _engine;
 
-    /// <summary>Installs every module and initialises its services. The host then only has to step the engine.</summary>
+    /// <summary>Installs every module and initialises its services. The host then only steps the engine.</summary>
     /// <param name="engine">The engine of this thread.</param>
     /// <param name="configuration">The settings.</param>
     /// <param name="overrides">Bindings that replace the modules' own.</param>

@@ -71,7 +71,8 @@ public sealed class ContainerTests
     [InlineData("Absent", "The settings section Absent is missing.")]
     public void UnreadableSettingsAreNamedWithoutTheirValue(string section, string sentence) =>
         Assert.Equal(
-            sentence, Assert.Throws<SettingsException>(() => Run(registry => registry.Settings<Gears>(section))).Message);
+            sentence,
+            Assert.Throws<SettingsException>(() => Run(registry => registry.Settings<Gears>(section))).Message);
 
     private static List<string> Run(Action<BindingRegistry> install, Action<IResolver>? check = null)
     {

@@ -13,7 +13,7 @@ public sealed class PopupsViewsSpawner(
 {
     public const string CanvasTemplateKey = "PopupsCanvas";
 
-    /// <summary>The order of the normal layer. A view may lift its parts by less than this and stay under the top.</summary>
+    /// <summary>The normal layer's order. A view that lifts its parts by less stays under the top layer.</summary>
     public const int CanvasSortingOrder = 100;
 
     private Task<Dictionary<PopupLayer, Node>>? _popupsRoot;

@@ -15,7 +15,8 @@ public sealed class ApplicationEventsProvider(GameEngine engine) : IApplicationE
 
     public void Initialize()
     {
-        var behaviour = engine.Scenes.Keep(new ApplicationEventBehaviour(engine.Lifecycle) { Name = "Event Behaviour" });
+        var behaviour = new ApplicationEventBehaviour(engine.Lifecycle) { Name = "Event Behaviour" };
+        engine.Scenes.Keep(behaviour);
         behaviour.OnAppFocusEvent += RelayFocus;
         behaviour.OnAppPauseEvent += RelayPause;
         behaviour.OnAppQuitEvent += RelayQuit;

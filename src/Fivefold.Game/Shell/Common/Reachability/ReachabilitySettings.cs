@@ -9,7 +9,8 @@ public sealed record ReachabilitySettings
     public string PingURL { get; init; } = "";
 
     internal string? FindProblem() =>
-        PingURL.Length == 0 || (Uri.TryCreate(PingURL, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+        string.IsNullOrEmpty(PingURL)
+        || (Uri.TryCreate(PingURL, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
             ? null
             : $"{nameof(PingURL)} must be a web address";
 }
