@@ -1,0 +1,8 @@
+namespace Fivefold.Game.Contracts.Gameplay;
+
+/// <summary>Reports the end of the level being played, with its statistics as they are at that moment.</summary>
+public interface IGameOverAnalyticsEvent
+{
+    /// <summary>Sends "level game over".</summary>
+    void Send(bool isWin, GameOverEventReason reason);
+}
