@@ -71,6 +71,7 @@ public sealed class UserProfile(
     {
         try
         {
+            cache.WarmUp();
             var loaded = await loader.GetAccurateUserData(ReportFailure);
             SetUserProfileData(loaded.Sections);
 
@@ -147,7 +148,7 @@ public sealed class UserProfile(
         _items[typeof(TSection)] = item;
         if (writeToCloud)
         {
-            cache.Write(item);
+            cache.Write(SectionJson.Key<TSection>(), item);
         }
     }
 }

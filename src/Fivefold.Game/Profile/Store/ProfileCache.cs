@@ -10,14 +10,17 @@ public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames) : 
     // Texts whose write failed. Only queued jobs touch it.
     private readonly Dictionary<string, string> _unwritten = [];
 
+    /// <summary>Prepares for the first write, so that it costs its frame no more than later ones.</summary>
+    public void WarmUp() => _queue.Run(SectionJson.WarmUp).Forget();
+
     /// <summary>Saves a section. A failed write is logged and made again before each read and at the end.</summary>
-    public void Write<TSection>(TSection section) where TSection : struct
+    public void Write(string key, object section)
     {
         try
         {
             // Here and now, since the caller may go on to change the section's arrays.
             var json = SectionJson.Write(section);
-            _queue.Run(() => Write(SectionJson.Key<TSection>(), json)).Forget();
+            _queue.Run(() => WriteFile(key, json)).Forget();
         }
         catch (Exception error)
         {
@@ -39,7 +42,7 @@ public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames) : 
     /// <summary>Returns once every change is on disk, or the disk has refused it for the last time.</summary>
     public void Dispose() => _queue.Finish(RepeatFailedWrites);
 
-    private void Write(string key, string json)
+    private void WriteFile(string key, string json)
     {
         if (sectionFiles.Write(key, json))
         {
@@ -55,7 +58,7 @@ public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames) : 
     {
         foreach (var (key, json) in _unwritten.ToArray())
         {
-            Write(key, json);
+            WriteFile(key, json);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Fivefold.Engine.Diagnostics;
+using Fivefold.Game.Contracts.Profile;
 
 namespace Fivefold.Game.Profile.Store;
 
@@ -18,8 +19,18 @@ public static class SectionJson
     /// <summary>What names a section in memory, on disk and at both backends.</summary>
     public static string Key<TSection>() where TSection : struct => typeof(TSection).Name;
 
-    public static string Write<TSection>(TSection section) where TSection : struct =>
-        JsonSerializer.Serialize(section, Options);
+    public static string Write(object section) => JsonSerializer.Serialize(section, Options);
+
+    /// <summary>Lets the serialiser learn the sections, which takes it several frames' time. For a worker.</summary>
+    public static void WarmUp()
+    {
+        object[] samples =
+        [
+            new GenericData(), new GameProgression(), new UpdatedUserData(), new SettingsData(), new UserData(),
+            new JourneyProgress(), new PlayerActivity(), new LevelsGoalsData(0, [new("", 0)], [new()]),
+        ];
+        Array.ForEach(samples, sample => Write(sample));
+    }
 
     /// <summary>
     /// Reads a section out of a map of texts; one that is absent or malformed gives the default. Members that its text
