@@ -1,6 +1,11 @@
 using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Services.Ads.Banners;
+using Fivefold.Game.Services.Ads.Revenue;
+using Fivefold.Game.Services.Ads.Rules;
+using Fivefold.Game.Services.Analytics.Attribution;
 using Fivefold.Game.Shell.Common.Blocker;
 using Fivefold.Game.Shell.Common.Lifecycle;
 using Fivefold.Game.Shell.Common.Overlay;
@@ -38,9 +43,15 @@ public sealed class GameCommonGlobalInstaller : GlobalInstallerBase<GameCommonGl
             .WithId(NavigationRoutes.NorvaneScene);
         this.BindRoute<InteractablePopupPresenter>(NavigationRoutes.InteractablePopup);
         Container.Single<IRateUs, RateUsAndroid>();
+        Container.Single<IInitializable, InitAdBannerAppearence>();
         Container.Single<IInitializable, AnalyticWindowHandler>();
         Container.Single<IInteractableUI, InteractableUI>();
+        Container.Single<IAdDisplayManager, AdDisplayManager>();
+        Container.Single<IMediaSourceEventModel, MediaSourceEventModel>();
         Container.Single<ISessionProvider, SessionProvider>();
+        Container.Single<AppsFlyerAdRevenueManager>().WithInterfaces().NonLazy();
+        Container.Single<AmplitudeAdRevenueManager>().WithInterfaces();
+        Container.Single<AdInterstitialCooldownService>().WithInterfaces();
         Container.Single<IRateUsHandler, RateUsHandler>();
         Container.Single<IWindowEventManager, WindowEventManager>();
         Container.Single<IPopupQueueManager, PopupQueueManager>();

@@ -5,10 +5,12 @@ using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Profile;
 using Fivefold.Game.Profile.Files;
 using Fivefold.Game.Services;
+using Fivefold.Game.Services.Ads;
 using Fivefold.Game.Services.Analytics;
 using Fivefold.Game.Services.Analytics.Events;
 using Fivefold.Game.Services.Consent;
 using Fivefold.Game.Services.CrashReports;
+using Fivefold.Game.Services.DebugPanel;
 using Fivefold.Game.Services.Notifications;
 using Fivefold.Game.Shell.Audio;
 using Fivefold.Game.Shell.Debugging;
@@ -45,5 +47,8 @@ public static class GlobalInstallers
         new LocalizationServiceGlobalInstaller(),
         new ErrorsModuleGlobalInstaller(),
         new TitleScreenInstaller(),
+        new AdvertisementModuleGlobalInstaller(),
+        new DebugPanelGlobalInstaller(),
+        new GDPRGlobalInstaller(),
     ];
 }

@@ -8,9 +8,9 @@ namespace Fivefold.Sdks.Overlays;
 internal sealed class Sheet : Node
 {
     public const float RowWidth = 920;
-    public const float RowHeight = 84;
+    public const float RowHeight = 78;
 
-    private const float Gap = 12;
+    private const float Gap = 10;
 
     private readonly ScrollView _list = new ScrollView().Sized(RowWidth, 1530);
 
@@ -33,7 +33,7 @@ internal sealed class Sheet : Node
         _list.Content.Size = Vector2.Zero;
     }
 
-    public void AddHeading(string text) => AddRow(OverlayLook.LeftAligned(text, OverlayLook.Heading, RowWidth, 56));
+    public void AddHeading(string text) => AddRow(OverlayLook.LeftAligned(text, OverlayLook.Heading, RowWidth, 52));
 
     public void AddRow(Node row)
     {

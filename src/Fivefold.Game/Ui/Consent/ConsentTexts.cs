@@ -7,7 +7,7 @@ public static class ConsentTexts
 
     /// <summary>The placeholder stands for the address of the policy.</summary>
     public const string Notice =
-        "By default, your progress and play statistics stay on this computer. "
+        "By default, your progress and play statistics stay on this computer.\n"
         + "By starting, you accept the <link={0}>Privacy Policy</link>.";
 
     public static readonly IReadOnlyList<(string Heading, string Text)> Policy =

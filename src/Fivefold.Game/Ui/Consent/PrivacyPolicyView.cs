@@ -10,7 +10,6 @@ public sealed class PrivacyPolicyView : CardPopupView
     // Above every popup layer, below the ads.
     private const int Order = 9_000;
     private const float TextWidth = 780;
-    private const float SectionHeight = 240;
 
     public PrivacyPolicyView()
         : base("Privacy Policy", 920, 1160, hasCloseButton: true)
@@ -27,7 +26,7 @@ public sealed class PrivacyPolicyView : CardPopupView
                 Align = TextAlign.Left,
             }.At(0, top));
             Card.Add(body.At(0, top + 36 + (body.MeasuredSize.Y / 2)));
-            top += SectionHeight;
+            top += body.MeasuredSize.Y + 104;
         }
     }
 }

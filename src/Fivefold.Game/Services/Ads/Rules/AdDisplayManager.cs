@@ -26,7 +26,8 @@ public sealed class AdDisplayManager(
             return false;
         }
 
-        var sinceCreation = time.UtcNow - profile.UserCreationDate;
-        return profile.GenericData.countGames > levelStarts && sinceCreation.TotalSeconds >= seconds;
+        // The clock comes last: until it has synced, every reading sends a request.
+        return profile.GenericData.countGames > levelStarts
+            && (time.UtcNow - profile.UserCreationDate).TotalSeconds >= seconds;
     }
 }

@@ -1,0 +1,28 @@
+using System.Text.Json.Nodes;
+using Fivefold.Engine.Nodes;
+using Fivefold.Sdks.Telemetry;
+
+namespace Fivefold.Testing;
+
+/// <summary>Reads back what the SDK layers have written.</summary>
+public static class TelemetryReading
+{
+    /// <summary>A service's lines, each as <c>name</c> or as <c>name(key: kind value, …)</c>.</summary>
+    public static List<string> Read(this TelemetryFolder telemetry, string service)
+    {
+        telemetry.Flush();
+        var file = telemetry.FileOf(service);
+        return File.Exists(file) ? [.. File.ReadLines(file).Select(line => Describe(JsonNode.Parse(line)!))] : [];
+    }
+
+    /// <inheritdoc cref="Read"/>
+    public static List<string> Telemetry(this HeadlessGame game, string service) =>
+        game.Resolve<TelemetryFolder>().Read(service);
+
+    private static string Describe(JsonNode line)
+    {
+        var values = line["values"]?.AsObject()
+            .SelectMany(value => value.Value!.AsObject(), (value, typed) => $"{value.Key}: {typed.Key} {typed.Value}");
+        return values is null ? $"{line["name"]}" : $"{line["name"]}({string.Join(", ", values)})";
+    }
+}
