@@ -22,6 +22,12 @@ public readonly record struct Brush(SKColor Color)
             SKShader.CreateLinearGradient(new(0, top), new(0, bottom), colors, stops, SKShaderTileMode.Clamp),
     };
 
+    /// <summary>A gradient from left to right that repeats after its width.</summary>
+    public static Brush Stripes(float left, float width, SKColor[] colors) => new(Theme.White)
+    {
+        Shader = () => SKShader.CreateLinearGradient(new(left, 0), new(left + width, 0), colors, SKShaderTileMode.Repeat),
+    };
+
     /// <summary>A gradient from a point outwards.</summary>
     public static Brush Radial(float x, float y, float radius, SKColor[] colors, float[]? stops = null) =>
         new(Theme.White)

@@ -14,6 +14,7 @@ public static class Props
         + "C-6 46-13 41-20 31L-35 10A7.5 7.5 0 0 1-24 1L-19 7Z";
 
     private static readonly Tone Wrapping = new(0xFFFF7F74, 0xFFF0413E, 0xFFC42A35);
+    private static readonly Tone ChargerWrapping = new(0xFF6FD6F7, 0xFF259FE0, 0xFF1873B8);
 
     /// <summary>Where the fingertip of <see cref="Hand"/> lies in its image, from (0, 0) to (1, 1).</summary>
     public static SKPoint Fingertip { get; } = new(0.39f, 0.05f);
@@ -27,12 +28,19 @@ public static class Props
     /// <summary>A cross on a red disc, for a goal that is missed.</summary>
     public static Sprite CrossMark { get; } = Badge(Tone.Red, "M-25-25L25 25M25-25L-25 25");
 
-    public static Sprite Gift { get; } = Figure((Action<SKCanvas>)PaintGiftBody + PaintGiftLid);
+    public static Sprite Gift { get; } = WholeGift(Wrapping);
 
     /// <summary>The box without its lid. Body and lid fit together in images of one size and place.</summary>
-    public static Sprite GiftBody { get; } = Figure(PaintGiftBody);
+    public static Sprite GiftBody { get; } = Figure(canvas => PaintGiftBody(canvas, Wrapping));
 
-    public static Sprite GiftLid { get; } = Figure(PaintGiftLid);
+    public static Sprite GiftLid { get; } = Figure(canvas => PaintGiftLid(canvas, Wrapping));
+
+    /// <summary>The gift that holds the charger, in blue paper.</summary>
+    public static Sprite ChargerGift { get; } = WholeGift(ChargerWrapping);
+
+    public static Sprite ChargerGiftBody { get; } = Figure(canvas => PaintGiftBody(canvas, ChargerWrapping));
+
+    public static Sprite ChargerGiftLid { get; } = Figure(canvas => PaintGiftLid(canvas, ChargerWrapping));
 
     /// <summary>A gloved hand that points straight up.</summary>
     public static Sprite Hand { get; } = Figure(PaintHand, 24);
@@ -64,17 +72,23 @@ public static class Props
         canvas.Oval(-7, -6, 6, 3.5f, Theme.White.Faded(0.6f), -35);
     }
 
-    private static void PaintGiftBody(SKCanvas canvas)
+    private static Sprite WholeGift(Tone paper) => Figure(canvas =>
     {
-        canvas.Box(new SKRect(-33, -6, 33, 49), 7, Brush.Vertical(2, 16, [Wrapping.Edge, Wrapping.Base]));
+        PaintGiftBody(canvas, paper);
+        PaintGiftLid(canvas, paper);
+    });
+
+    private static void PaintGiftBody(SKCanvas canvas, Tone paper)
+    {
+        canvas.Box(new SKRect(-33, -6, 33, 49), 7, Brush.Vertical(2, 16, [paper.Edge, paper.Base]));
         canvas.Box(new SKRect(-8, -6, 8, 49), 0, Brush.Vertical(2, 16, [0xFFE09112, Theme.Gold]));
     }
 
-    private static void PaintGiftLid(SKCanvas canvas)
+    private static void PaintGiftLid(SKCanvas canvas, Tone paper)
     {
         const string Bow = "M0-21C-6-44-30-48-30-34C-30-24-14-21 0-21C6-44 30-48 30-34C30-24 14-21 0-21";
         canvas.Shape(Bow, Brush.Line(Brush.Vertical(-45, -20, [Tone.Gold.Light, Tone.Gold.Base]), 7));
-        canvas.Box(new SKRect(-40, -20, 40, 3), 7, Brush.Vertical(-20, 14, [Wrapping.Light, Wrapping.Base]));
+        canvas.Box(new SKRect(-40, -20, 40, 3), 7, Brush.Vertical(-20, 14, [paper.Light, paper.Base]));
         canvas.Box(new SKRect(-9, -20, 9, 3), 0, Brush.Vertical(-20, 3, [Tone.Gold.Light, Theme.Gold]));
         canvas.Shape("M-32-13H-19", Brush.Line(Theme.White.Faded(0.5f), 3.5f));
         canvas.Oval(0, -22, 8, 6, Tone.Gold.Base);
