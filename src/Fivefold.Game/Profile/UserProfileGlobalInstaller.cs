@@ -1,6 +1,7 @@
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Profile.Activity;
 using Fivefold.Game.Profile.Clock;
 using Fivefold.Game.Profile.OlderBackend;
 using Fivefold.Game.Profile.Store;
@@ -22,6 +23,7 @@ public sealed class UserProfileGlobalInstaller
         Container.Single<IPlayFabClientAPI, PlayFabClientAPI>();
         Container.Single<PlayFabAuthModule>();
         Container.Single<IUserIdProvider, UserIdProvider>();
+        Container.Single<IPlayerActivityModel, PlayerActivityModel>();
         Container.PerRequest<AppsFlyerWrapper>();
         Expose<IUserProfile>();
         Expose<IUnbiasedTime>();

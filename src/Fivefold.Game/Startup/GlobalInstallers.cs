@@ -2,6 +2,7 @@ using Fivefold.Game.Backend;
 using Fivefold.Game.Configuration;
 using Fivefold.Game.Core;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Lobby;
 using Fivefold.Game.Profile;
 using Fivefold.Game.Profile.Files;
 using Fivefold.Game.Services;
@@ -46,6 +47,7 @@ public static class GlobalInstallers
         new AudioModuleGlobalInstaller(),
         new LocalizationServiceGlobalInstaller(),
         new ErrorsModuleGlobalInstaller(),
+        new LobbyGlobalInstaller(),
         new TitleScreenInstaller(),
         new AdvertisementModuleGlobalInstaller(),
         new DebugPanelGlobalInstaller(),

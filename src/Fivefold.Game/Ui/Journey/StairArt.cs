@@ -21,6 +21,6 @@ internal static class StairArt
             Radius,
             Brush.Vertical(bounds.MidY, bounds.Bottom, [riser.Light, riser.Base]));
         canvas.Box(top.Lowered(6), Radius, riser.Edge.Faded(0.35f));
-        canvas.Box(top, Radius, Brush.Vertical(top.Top, top.Bottom, [Theme.White, tread, tread], [-0.6f, 0.5f, 1]));
+        canvas.Box(top, Radius, Brush.Vertical(top.Top, top.Bottom, [0xFFFFFDF6, tread], [0, 0.45f]));
     });
 }
