@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Fivefold.Engine.Nodes;
 using Fivefold.Sdks.Telemetry;
 
 namespace Fivefold.Testing;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Fivefold.Engine;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Frames;
 using Fivefold.Sdks.Telemetry;

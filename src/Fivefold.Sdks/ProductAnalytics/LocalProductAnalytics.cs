@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Fivefold.Engine;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Sdks.Telemetry;
 

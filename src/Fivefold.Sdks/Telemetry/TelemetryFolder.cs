@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Fivefold.Engine.Diagnostics;
-using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Storage;
 
 namespace Fivefold.Sdks.Telemetry;

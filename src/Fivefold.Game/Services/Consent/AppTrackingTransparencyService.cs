@@ -1,4 +1,3 @@
-using Fivefold.Engine;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Game.Contracts.Services;
 

@@ -1,4 +1,3 @@
-using Fivefold.Engine;
 using Fivefold.Engine.Frames;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Sdks.Push;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Fivefold.Engine;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Storage;
 using Fivefold.Game.Contracts.Common;

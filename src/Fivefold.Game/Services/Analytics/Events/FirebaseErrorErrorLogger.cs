@@ -1,4 +1,3 @@
-using Fivefold.Engine;
 using Fivefold.Engine.Diagnostics;
 
 namespace Fivefold.Game.Services.Analytics.Events;

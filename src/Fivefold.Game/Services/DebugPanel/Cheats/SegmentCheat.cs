@@ -1,4 +1,3 @@
-using Fivefold.Engine;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Frames;
 using Fivefold.Game.Contracts.Configuration;
