@@ -33,6 +33,7 @@ public sealed class NorvaneGlobalInstaller : GlobalInstallerBase<NorvaneGlobalIn
         Container.Single<SignInOptions>();
         Container.Single<AndroidInstallation>();
         Container.Single<SimulatedAndroidBridge>().As<IAndroidBridge>();
+        Container.Single<NorvaneSceneInstaller>().NonLazy();
     }
 
     private NorvaneSharedSettings? ReadSettings() =>
