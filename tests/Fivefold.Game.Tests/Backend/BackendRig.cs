@@ -15,7 +15,6 @@ internal sealed class BackendRig : HeadlessEngine
 {
     public static readonly TimeSpan SessionLifetime = TimeSpan.FromHours(1);
 
-    private readonly TestServices _server;
     private readonly ApplicationContainer _container;
 
     /// <param name="settings">Keys of the section "Norvane" that win over what the local services offer.</param>
@@ -23,16 +22,16 @@ internal sealed class BackendRig : HeadlessEngine
         : base(options)
     {
         ServerClock = new SkewedClock(Clock);
-        _server = new TestServices(new TestServicesOptions
+        Server = new TestServices(new TestServicesOptions
         {
             DataFolder = Engine.DataFolder,
             Log = Log,
             Time = ServerClock,
             SessionLifetime = SessionLifetime,
         });
-        Engine.HttpHandlers.Pin(_server.Host.Certificate);
+        Engine.HttpHandlers.Pin(Server.Host.Certificate);
         Settings = new ConfigurationBuilder()
-            .AddInMemoryCollection(_server.Settings)
+            .AddInMemoryCollection(Server.Settings)
             .AddInMemoryCollection(settings.ToDictionary(pair => $"Norvane:{pair.Key}", string? (pair) => pair.Value))
             .Build();
 
@@ -44,7 +43,9 @@ internal sealed class BackendRig : HeadlessEngine
         _container = new ApplicationContainer(registry);
     }
 
-    public FaultyNetwork Network => _server.Network;
+    public TestServices Server { get; }
+
+    public FaultyNetwork Network => Server.Network;
 
     public SkewedClock ServerClock { get; }
 
@@ -70,7 +71,8 @@ internal sealed class BackendRig : HeadlessEngine
         Assert.True(Auth.IsAuthorized, string.Join('\n', Log.Messages));
     }
 
-    public bool Save(params (string Key, string Text)[] states) => Await(States.SaveMyStatesAsync(states.ToDictionary()));
+    public bool Save(params (string Key, string Text)[] states) =>
+        Await(States.SaveMyStatesAsync(states.ToDictionary()));
 
     public Dictionary<string, string> Stored() =>
         Await(States.ListMyStatesAsync()).States.ToDictionary(state => state.Key, state => state.StringValue);
@@ -104,7 +106,7 @@ internal sealed class BackendRig : HeadlessEngine
     protected override void OnDisposing()
     {
         _container.Dispose();
-        _server.Dispose();
+        Server.Dispose();
     }
 
     internal sealed class SkewedClock(TimeProvider deviceClock) : TimeProvider

@@ -72,6 +72,9 @@ public sealed class ChannelTests
 
         Assert.False(rig.Auth.IsAuthorized);
         Assert.Empty(rig.Network.Calls);
+
+        rig.Engine.HttpHandlers.Pin(rig.Server.Host.Certificate);
+        rig.AdvanceUntil(() => rig.Auth.IsAuthorized);
     }
 
     [Fact]

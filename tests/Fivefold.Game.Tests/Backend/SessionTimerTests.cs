@@ -99,7 +99,8 @@ public sealed class SessionTimerTests
         Assert.StartsWith("00:59:5", Timer(rig).GetSessionExpirationCountDown);
     }
 
-    private static INorvaneSessionExpirationHandler Timer(BackendRig rig) => rig.Get<INorvaneSessionExpirationHandler>();
+    private static INorvaneSessionExpirationHandler Timer(BackendRig rig) =>
+        rig.Get<INorvaneSessionExpirationHandler>();
 
     private static IReadOnlyList<RecordedCall> Refreshes(BackendRig rig) => rig.Network.CallsTo("SessionRefresh");
 }

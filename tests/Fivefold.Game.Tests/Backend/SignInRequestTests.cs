@@ -28,8 +28,8 @@ public sealed class SignInRequestTests
         var (app, device) = (request.AppPlatformInfo, request.DeviceInfo);
         Assert.Equal(
             expected,
-            string.Join(
-                ' ', app.Platform, app.InfoCase, request.DistributionPlatform, request.DistributionMethod, device.InfoCase));
+            $"{app.Platform} {app.InfoCase} {request.DistributionPlatform} {request.DistributionMethod} "
+                + device.InfoCase);
         Assert.Equal(platform == PlatformKind.IPhonePlayer, device.Mobile?.SupportsFaceIdOrBiometric ?? false);
         Assert.Equal("Wi-Fi", device.Mobile?.NetworkType ?? device.Desktop.NetworkType);
         Assert.Equal((rig.Engine.Application.Version, AccessMode.Native), (app.AppVersion, request.AccessMode));

@@ -57,7 +57,8 @@ public sealed class StateStorageTests : IDisposable
         _rig.Network.FailNext("SaveMyStates", Fault.Unavailable, times: isStored ? 0 : 1);
         var heard = new List<string>();
 
-        var save = _rig.States.SaveMyStatesAsync(Map("key", "text"), default, () => Hear("succeeded"), _ => Hear("failed"));
+        var save = _rig.States.SaveMyStatesAsync(
+            Map("key", "text"), default, () => Hear("succeeded"), _ => Hear("failed"));
 
         Assert.Equal(isStored, _rig.Await(save));
         Assert.Equal([callback], heard);

@@ -33,7 +33,8 @@ public sealed class TestScreenTests
         Assert.Equal("Custom properties: [ ]", Press(game, "Custom properties"));
         Assert.Equal("No states found!", Press(game, "Get a state"));
 
-        game.Await(game.Resolve<INorvaneStateStorage>().SaveMyStatesAsync(new Dictionary<string, string> { ["a"] = "b" }));
+        var states = new Dictionary<string, string> { ["a"] = "b" };
+        game.Await(game.Resolve<INorvaneStateStorage>().SaveMyStatesAsync(states));
         Assert.StartsWith("""List of states: [ { "key": "a",""", Press(game, "List states"));
         Assert.Equal("State with key: a has value: b", Press(game, "Get a state"));
 

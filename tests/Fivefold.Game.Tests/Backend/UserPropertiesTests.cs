@@ -20,7 +20,8 @@ public sealed class UserPropertiesTests
         Assert.Equal(7, Assert.Single(rig.Await(properties.ListUserPropertiesAsync(["Level"])).Properties).IntValue);
 
         rig.Await(properties.DeleteCustomUserPropertiesAsync(["Level"]));
-        Assert.Equal("abc", Assert.Single(rig.Await(properties.ListCustomUserPropertiesAsync()).Properties).StringValue);
+        var left = rig.Await(properties.ListCustomUserPropertiesAsync()).Properties;
+        Assert.Equal("abc", Assert.Single(left).StringValue);
     }
 
     [Theory]
