@@ -22,14 +22,12 @@ public sealed class TestScreenTests
             $"Norvane auth status: True. UserId: {game.Resolve<INorvaneAuthManager>().UserId}. "
                 + "UserCreationDate: 2026-03-16. IsNewlyCreated : True",
             status);
-        game.Screen.SavePng("/tmp/client-1.png");
         Assert.Matches(@"^Session expiration in: \d\d:\d\d:\d\d$", Screen(game).SessionTimerText.Text);
         Assert.Equal("Session refreshed!", Press(game, "Refresh session"));
         Assert.Equal("pong", Press(game, "Ping"));
         Assert.Equal("Hello!", Press(game, "Echo"));
         Assert.Equal("Server time: 2026-03-16 12:00:00Z", Press(game, "Server time"));
         Assert.StartsWith("""App config: { "key": "AppConfig",""", Press(game, "App config"));
-        game.Screen.SavePng("/tmp/client-2.png");
         Assert.Equal("Custom properties: [ ]", Press(game, "Custom properties"));
         Assert.Equal("No states found!", Press(game, "Get a state"));
 

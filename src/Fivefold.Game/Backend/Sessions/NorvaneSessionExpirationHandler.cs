@@ -7,7 +7,7 @@ using Norvane.Protocol.Functional.Auth.V1;
 
 namespace Fivefold.Game.Backend.Sessions;
 
-/// <summary>Refreshes the session a minute before it expires, and asks for a new sign-in if it expires anyway.</summary>
+/// <summary>Refreshes the session a minute before it expires, or else asks for a new sign-in once it has.</summary>
 public sealed class NorvaneSessionExpirationHandler(
     GameEngine engine, NorvaneClientAPI api, IServerDateTimeProvider serverDateTimeProvider)
     : INorvaneSessionExpirationHandler, IDisposable

@@ -70,8 +70,6 @@ public sealed class NorvaneApiExample(
         sessionExpirationHandler.OnReauthenticate += OnSignIn;
     }
 
-    private void Show(string text) => ResponseText.Text = text;
-
     private void OnSignIn() => SignIn().Forget();
 
     private async Task SignIn()

@@ -1,5 +1,6 @@
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Text;
+using Fivefold.Engine.Widgets;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Widgets;
 
@@ -19,14 +20,17 @@ public abstract class NorvaneApiExampleView : Node
         ("Clear preferences", Tone.Red), ("Custom properties", Tone.Lilac),
     ];
 
+    private readonly ScrollView _responseScroll = new ScrollView().Sized(900, 440);
+
     protected NorvaneApiExampleView()
     {
         Anchors = Anchors.Fill;
         Buttons = [.. ButtonLooks.Select(BuildButton)];
+        _responseScroll.Content.Add(ResponseText);
         this.With(
             new Sky(),
             new Label("Norvane", TextStyles.Headline.Sized(88)).AtCanvas(540, 215),
-            new Card(966, 500).AtCanvas(540, 550).With(ResponseText),
+            new Card(966, 500).AtCanvas(540, 550).With(_responseScroll),
             SessionTimerText.AtCanvas(540, 868));
         this.With(Buttons);
     }
@@ -34,9 +38,18 @@ public abstract class NorvaneApiExampleView : Node
     /// <summary>In reading order.</summary>
     public IReadOnlyList<PillButton> Buttons { get; }
 
-    public Label ResponseText { get; } = new("", TextStyles.Body.Sized(40), 870, 420) { Wraps = true };
+    public Label ResponseText { get; } = new("", TextStyles.Body.Sized(36), 870) { Wraps = true };
 
     public Label SessionTimerText { get; } = new("", TextStyles.OnSky.Sized(44), 960);
+
+    /// <summary>Shows a result from its top; one that is longer than the card scrolls.</summary>
+    protected void Show(string text)
+    {
+        ResponseText.Text = text;
+        var height = Math.Max(_responseScroll.Size.Y, ResponseText.MeasuredSize.Y);
+        _responseScroll.Content.Size = _responseScroll.Content.Size with { Y = height };
+        _responseScroll.Offset = 0;
+    }
 
     private static PillButton BuildButton((string Caption, Tone Tone) look, int index) =>
         new PillButton(look.Caption, look.Tone, 470, 116).AtCanvas(292 + (index % 2 * 496), 990 + (index / 2 * 136));
