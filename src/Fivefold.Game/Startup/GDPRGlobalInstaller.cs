@@ -4,7 +4,7 @@ using Fivefold.Game.Services.Consent;
 
 namespace Fivefold.Game.Startup;
 
-/// <summary>Wires consent.</summary>
+/// <summary>Wires consent and the entry point.</summary>
 public sealed class GDPRGlobalInstaller : GlobalInstallerBase<GDPRGlobalInstaller, GDPRModuleInstaller>
 {
     protected override string SubContainerName => "GDPR";
@@ -14,8 +14,12 @@ public sealed class GDPRGlobalInstaller : GlobalInstallerBase<GDPRGlobalInstalle
         base.InstallBindings();
         Container.Settings<ConsentSettings>("Consent");
         Container.Single<IGdprModel, GdprModel>();
+        Expose<IInitializable, EntryPointProvider>().NonLazy();
     }
 }
 
 /// <summary>Binds what the consent module keeps to itself.</summary>
-public sealed class GDPRModuleInstaller : Installer;
+public sealed class GDPRModuleInstaller : Installer
+{
+    public override void InstallBindings() => Container.Single<EntryPointProvider>().WithInterfaces();
+}

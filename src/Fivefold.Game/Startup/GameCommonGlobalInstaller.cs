@@ -14,6 +14,7 @@ using Fivefold.Game.Shell.Common.Reachability;
 using Fivefold.Game.Shell.Common.Scenes;
 using Fivefold.Game.Shell.Common.Session;
 using Fivefold.Game.Shell.Common.Windows;
+using Fivefold.Game.Startup.Updates;
 using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Startup;
@@ -46,6 +47,7 @@ public sealed class GameCommonGlobalInstaller : GlobalInstallerBase<GameCommonGl
         Container.Single<IInitializable, InitAdBannerAppearence>();
         Container.Single<IInitializable, AnalyticWindowHandler>();
         Container.Single<IInteractableUI, InteractableUI>();
+        Container.Single<IProjectVersionHelper, ProjectVersionHelper>();
         Container.Single<IAdDisplayManager, AdDisplayManager>();
         Container.Single<IMediaSourceEventModel, MediaSourceEventModel>();
         Container.Single<ISessionProvider, SessionProvider>();

@@ -48,9 +48,9 @@ public static class GlobalInstallers
         new LocalizationServiceGlobalInstaller(),
         new ErrorsModuleGlobalInstaller(),
         new LobbyGlobalInstaller(),
-        new TitleScreenInstaller(),
         new AdvertisementModuleGlobalInstaller(),
         new DebugPanelGlobalInstaller(),
+        new SplashModuleGlobalInstaller(),
         new GDPRGlobalInstaller(),
     ];
 }

@@ -16,6 +16,9 @@ public interface IAndroidObject : IDisposable
 {
     /// <summary>Calls a method; an object that it returns is a new handle, which the caller releases.</summary>
     object? Call(string method, params object?[] arguments);
+
+    /// <summary>Reads a field; of a class, a static one.</summary>
+    object? GetField(string name);
 }
 
 /// <summary>A failure on the Android side of the bridge, such as a missing class.</summary>

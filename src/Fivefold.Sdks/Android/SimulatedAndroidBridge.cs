@@ -15,6 +15,8 @@ public sealed class SimulatedAndroidBridge : IAndroidBridge
 
     public string? AdvertisingId { get; set; } = Guid.Empty.ToString();
 
+    public int SdkLevel { get; set; } = 34;
+
     /// <summary>The methods and classes that this device lacks; reaching for one fails.</summary>
     public HashSet<string> Missing { get; } = [];
 
@@ -41,6 +43,7 @@ public sealed class SimulatedAndroidBridge : IAndroidBridge
         {
             ["getAdvertisingIdInfo"] = _ => AdvertisingId is { } id ? Open(new() { ["getId"] = _ => id }) : null,
         }),
+        AndroidClasses.BuildVersion => Open(new() { ["SDK_INT"] = _ => SdkLevel }),
         _ => throw NotFound(className),
     };
 
@@ -77,6 +80,8 @@ public sealed class SimulatedAndroidBridge : IAndroidBridge
             ObjectDisposedException.ThrowIf(_released, this);
             return methods.TryGetValue(device.Require(method), out var body) ? body(arguments) : throw NotFound(method);
         }
+
+        public object? GetField(string name) => Call(name);
 
         public void Dispose()
         {

@@ -17,6 +17,8 @@ public static class Icons
 
     public static Sprite Back { get; } = Line("M12-32L-20 0L12 32", 20);
 
+    public static Sprite ArrowUp { get; } = Line("M0 34V-30M-28-4L0-32L28-4", 20);
+
     public static Sprite Bolt { get; } = Solid("M13-48L-27 7H-4L-13 48L27-10H4Z", 3);
 
     public static Sprite Play { get; } = Solid("M-20-30L32 0L-20 30Z", 7);
