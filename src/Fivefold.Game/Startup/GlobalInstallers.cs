@@ -2,6 +2,7 @@ using Fivefold.Game.Backend;
 using Fivefold.Game.Configuration;
 using Fivefold.Game.Core;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Gameplay;
 using Fivefold.Game.Lobby;
 using Fivefold.Game.Profile;
 using Fivefold.Game.Profile.Files;
@@ -47,6 +48,7 @@ public static class GlobalInstallers
         new AudioModuleGlobalInstaller(),
         new LocalizationServiceGlobalInstaller(),
         new ErrorsModuleGlobalInstaller(),
+        new GameplayModuleGlobalInstaller(),
         new LobbyGlobalInstaller(),
         new AdvertisementModuleGlobalInstaller(),
         new DebugPanelGlobalInstaller(),

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Fivefold.Engine;
+using Fivefold.Engine.Animation;
+using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Text;
+using Fivefold.Engine.Tweens;
+using Fivefold.Engine.Widgets;
+using Fivefold.Game.Ui;
+using Fivefold.Game.Ui.Widgets;
+
+namespace Fivefold.Game.Gameplay.Charger;
+
+/// <summary>The charger's two faces: the bar with its activate button, and the blast button that replaces them.</summary>
+internal sealed class ChargerPanel : Node
+{
+    public const string ProgressBarState = "ProgressBar";
+    public const string ButtonState = "Button";
+    public const string FullState = "Full";
+
+    private static readonly Vector2 ActivatePosition = new(360, 0);
+    private static readonly Vector2 BlastPosition = new(-90, 10);
+
+    private readonly Node _barFace = new();
+    private readonly Node _blastFace = new() { Position = BlastPosition };
+    private readonly Image _readyGlow = new(ChargerArt.ButtonGlow, 164) { Position = ActivatePosition + new Vector2(0, 4) };
+    private readonly Image _highlight = new(ChargerArt.ButtonGlow, 552, 184) { Position = new Vector2(0, 6), Active = false };
+    private float _blastShown;
+    private float _blastShownBefore;
+
+    public ChargerPanel()
+    {
+        ActivateButton.Position = ActivatePosition;
+        ActivateButton.GreysOut = false;
+        BlastButton.Label.Add(new Translation("gameplay/blast_button"));
+        this.With(_barFace.With(Bar, _readyGlow, ActivateButton), _blastFace.With(_highlight, BlastButton));
+        Animator = new Animator(this)
+            .Add(ProgressBarState, 0.3f, t => Pose(0, t, isReady: false))
+            .Add(ButtonState, 0.3f, t => Pose(1, t, isReady: true))
+            .Add(FullState, 0.3f, t => Pose(0, t, isReady: true));
+    }
+
+    public Animator Animator { get; }
+
+    public ProgressBar Bar { get; } = new ProgressBar(650, 72).At(-5, 0);
+
+    public IconButton ActivateButton { get; } = IconButton.Bolt();
+
+    public PillButton BlastButton { get; } = new("Blast", Tone.Gold, 520, 140);
+
+    public Node BlastHighlight => _highlight;
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        var beat = (float)Math.Sin(GameEngine.Current.Frames.Time * 5);
+        _readyGlow.Alpha = _highlight.Alpha = 0.7f + (0.3f * beat);
+    }
+
+    private void Pose(float blastShown, float t, bool isReady)
+    {
+        // Starting from what shows lets a quick second click turn the change around.
+        _blastShownBefore = t == 0 ? _blastShown : _blastShownBefore;
+        _blastShown = float.Lerp(_blastShownBefore, blastShown, t);
+        (_barFace.Alpha, _barFace.IgnoresPointer) = (1 - Ease.Linear.Between(0, 0.5f, _blastShown), blastShown == 1);
+        (_blastFace.Scale, _blastFace.IgnoresPointer) = (new(Ease.OutBack.Between(0.3f, 1, _blastShown)), blastShown == 0);
+        _readyGlow.Active = isReady;
+        ActivateButton.Tone = isReady ? Tone.Gold : Tone.Lilac;
+        ActivateButton.Icon.Alpha = isReady ? 1 : 0.6f;
+    }
+}

@@ -1,0 +1,78 @@
+using Fivefold.Engine.Rendering;
+using Fivefold.Game.Ui;
+using Fivefold.Game.Ui.Art;
+using Fivefold.Game.Ui.Widgets;
+using SkiaSharp;
+
+namespace Fivefold.Game.Gameplay.Pieces;
+
+/// <summary>The pictures of the board and its cells.</summary>
+public static class BoardArt
+{
+    /// <summary>The side of the square that the cells fill, whatever their number.</summary>
+    public const float GridSide = 972;
+
+    /// <summary>The side of the card under the cells.</summary>
+    public const float CardSide = 1020;
+
+    public const float CardRadius = 44;
+
+    public static readonly SKColor PathColor = Theme.Lilac;
+
+    private static readonly Sprite BareCard = Surfaces.Card(CardRadius);
+
+    /// <summary>Laid over a cell that the selected ball can reach.</summary>
+    public static Sprite Reachable { get; } = new((canvas, bounds) =>
+        canvas.Cell(bounds, Brush.Vertical(bounds.Top, bounds.Bottom, [0xFFB9A4F7, 0xFFD3C5FF])));
+
+    public static Sprite Hovered { get; } = new((canvas, bounds) => canvas.Cell(bounds, Theme.White.Faded(0.6f)));
+
+    /// <summary>The frame of a walk's destination. It never shows at more than half its strength.</summary>
+    public static Sprite Destination { get; } = new((canvas, bounds) =>
+    {
+        canvas.Cell(bounds, Theme.Lilac.Faded(0.35f));
+        canvas.Cell(bounds.Inset(3), Brush.Line(new SKColor(0xFF4A1FD0), 9));
+    });
+
+    public static Sprite Obstacle { get; } = new((canvas, bounds) =>
+        canvas.Cell(bounds, Brush.Vertical(bounds.Top, bounds.Bottom, [Tone.Grey.Base, Tone.Grey.Edge])));
+
+    public static Sprite ArrowHead { get; } =
+        Painting.Figure(canvas => canvas.Shape("M36 0L-20-34L-20 34Z", Brush.Rounded(Theme.White, 8)));
+
+    /// <summary>The light that a selected ball stands in: a gold ring with a soft edge.</summary>
+    public static Sprite SelectionOutline { get; } = Painting.Figure(
+        canvas =>
+        {
+            canvas.Disc(0, 0, 49, Brush.Soft(Theme.Gold, 4));
+            canvas.Disc(0, 0, 48, Tone.Gold.Base);
+            canvas.Disc(0, 0, 44, Theme.White);
+        },
+        16);
+
+    /// <summary>The side of a cell on a board of that many columns and rows.</summary>
+    public static float CellSide(int columns, int rows) => GridSide / Math.Max(columns, rows);
+
+    /// <summary>The card with its cells. They are one picture, so that a redrawn board costs one blit.</summary>
+    public static Sprite CardWithCells(int columns, int rows) => new(
+        (canvas, bounds) =>
+        {
+            BareCard.Paint(canvas, bounds);
+            var side = CellSide(columns, rows);
+            for (var i = 0; i < columns * rows; i++)
+            {
+                var (y, x) = Math.DivRem(i, columns);
+                var cell = SKRect.Create(
+                    bounds.MidX + ((x - (columns / 2f)) * side), bounds.MidY + (((rows / 2f) - y - 1) * side), side, side);
+                var color = (x + y) % 2 == 0 ? Theme.Sand : Theme.SandLight;
+
+                // A darker top edge sinks the cell into the card.
+                canvas.Cell(cell, color);
+                canvas.Cell(cell, Brush.Vertical(cell.Top, cell.Top + 20, [Theme.CardEdge.Faded(0.4f), color.Faded(0)]));
+            }
+        },
+        BareCard.Bleed);
+
+    private static void Cell(this SKCanvas canvas, SKRect bounds, Brush brush) =>
+        canvas.Box(bounds.Inset(4), bounds.Width * 0.2f, brush);
+}
