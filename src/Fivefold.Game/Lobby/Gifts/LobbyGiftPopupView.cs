@@ -4,6 +4,7 @@ using Fivefold.Engine.Input;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Tweens;
+using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
 using Fivefold.Game.Ui.Widgets;
@@ -50,7 +51,7 @@ public sealed class LobbyGiftPopupView : Node, IPressHandler
 
     /// <summary>Shows the ball of a reward such as "skin_red".</summary>
     public void SetNewBallSprite(string skinName) =>
-        _present.RewardImage.Sprite = BallArt.Whole(BallNames.Parse(skinName.Replace(SkinPrefix, "")));
+        _present.RewardImage.Sprite = BallArt.Whole(BallColors.FromName(skinName.Replace(SkinPrefix, "")));
 
     public void ShowChargerGift()
     {
