@@ -2,12 +2,15 @@ using Fivefold.Engine.Animation;
 using Fivefold.Engine.Frames;
 using Fivefold.Engine.Input;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Tweens;
+using Fivefold.Engine.Widgets;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
 using Fivefold.Game.Ui.Widgets;
+using SkiaSharp;
 
 namespace Fivefold.Game.Lobby.Gifts;
 
@@ -22,7 +25,10 @@ public sealed class LobbyGiftPopupView : Node, IPressHandler
     private const string SkipState = "Skip";
     private const string CloseState = "Close";
 
-    private readonly Dimmer _dimmer = new();
+    // Opaque, so that the staircase neither shows through the rays nor is drawn beneath them.
+    private static readonly Sprite Spotlight = new(PaintSpotlight) { IsOpaque = true };
+
+    private readonly Image _backdrop = new(Spotlight) { Anchors = Anchors.Window, BlocksPointer = true };
     private readonly GiftBox _present = new();
     private readonly Label _rewardText = new("Meet new ball!", TextStyles.Headline.Sized(100), 960, 150);
     private readonly PillButton _collectButton = new("Collect", Tone.Green, 520, 150);
@@ -34,8 +40,8 @@ public sealed class LobbyGiftPopupView : Node, IPressHandler
     public LobbyGiftPopupView()
     {
         Anchors = Anchors.Fill;
-        this.With(_dimmer, _present.AtCanvas(540, 1200), _rewardText.AtCanvas(540, 400));
-        Add(_collectButton.AtCanvas(540, 1530)).Clicked += Close;
+        this.With(_backdrop, _present.AtCanvas(540, 1200), _rewardText.AtCanvas(540, 400));
+        Add(_collectButton.AtCanvas(540, 1600)).Clicked += Close;
         _animator = new Animator(this)
             .Add(new AnimatorState("Open", 2, t => ShowOpening(_opened = t)) { Next = Idle })
             .Add(new AnimatorState(SkipState, 0.2f, t => ShowOpening(float.Lerp(_opened, 1, t))) { Next = IdleSkip })
@@ -88,9 +94,15 @@ public sealed class LobbyGiftPopupView : Node, IPressHandler
         }
     }
 
+    private static void PaintSpotlight(SKCanvas canvas, SKRect bounds)
+    {
+        SKColor[] colors = [0xFF8650A8, Theme.Dusk, Theme.Night];
+        canvas.Box(bounds.Inset(-4), 0, Brush.Radial(bounds.MidX, bounds.MidY - 180, 1150, colors, [0, 0.4f, 1]));
+    }
+
     private void ShowOpening(float t)
     {
-        _dimmer.Alpha = Ease.OutQuad.Between(0, 0.12f, t);
+        _backdrop.Alpha = Ease.InOutSine.Between(0, 0.2f, t);
         _present.ShowOpening(t);
         _collectButton.Scaled(Ease.OutBack.Between(0.08f, 0.24f, t));
         _rewardText.Scaled(Ease.OutBack.Between(0.66f, 0.86f, t));

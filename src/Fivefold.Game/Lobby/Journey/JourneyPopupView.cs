@@ -32,7 +32,8 @@ public sealed class JourneyPopupView : Node
     {
         Anchors = Anchors.Fill;
         this.With(
-            new Sky(withMoon: true) { BlocksPointer = true },
+            new Sky { BlocksPointer = true },
+            new Image(SkyArt.Moon, 400).AtCanvas(104, 620),
             _staircase.With(CharacterView),
             _bottomSection.With(_highlightButtonObject.At(0, 8), StartJourneyButtonView.At(0, 2)),
             SettingsBtn.AtCanvas(970, 250),

@@ -11,6 +11,7 @@ using Fivefold.Game.Contracts.Localization;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Contracts.Services;
+using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Lobby.Languages;
 using Fivefold.Game.Ui.Presenters;
 using Fivefold.Sdks.Haptics;
@@ -27,7 +28,7 @@ public sealed class SettingPopupPresenter(
     ILoadingPopupService curtain,
     IAdDisplayManager adDisplay,
     IAdInterstitialController interstitials,
-    IGameOverAnalyticsEvent gameOverEvent,
+    IResolver container,
     IHaptics haptics,
     SystemConstants constants,
     GameEngine engine) : PopupPresenter<SettingPopupView>(spawner)
@@ -123,13 +124,13 @@ public sealed class SettingPopupPresenter(
     {
         Tap();
         GetRouteParameter<Action>(NavigationParams.Action)?.Invoke();
-        gameOverEvent.Send(false, GameOverEventReason.ExitToLobby);
+        ReportLevelOver(GameOverEventReason.ExitToLobby);
     }
 
     private async Task RestartLevel()
     {
         Tap();
-        gameOverEvent.Send(false, GameOverEventReason.RestartLevel);
+        ReportLevelOver(GameOverEventReason.RestartLevel);
         if (adDisplay.IsInterstitialAdReady)
         {
             await interstitials.ShowInterstitial(RestartPlacement);
@@ -138,6 +139,10 @@ public sealed class SettingPopupPresenter(
         curtain.StartDownloadSceneWithPopup(
             NavigationRoutes.GameplayScene, new() { [NavigationParams.IsRestarted] = true }, Close);
     }
+
+    // The report reads the board, which the journey's own settings have no reason to build.
+    private void ReportLevelOver(GameOverEventReason reason) =>
+        container.Resolve<IGameOverAnalyticsEvent>().Send(isWin: false, reason);
 
     private void Tap() => audio.PlaySound(AudioParams.GeneralTap);
 }
