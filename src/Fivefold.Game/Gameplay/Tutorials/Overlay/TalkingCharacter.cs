@@ -13,8 +13,6 @@ namespace Fivefold.Game.Gameplay.Tutorials.Overlay;
 /// <summary>The character beside its speech bubble: a sentence and, under it, what to do next.</summary>
 public sealed class TalkingCharacter : Node
 {
-    public const string TapToContinue = "Tap to continue";
-
     /// <summary>The canvas height at which it stands: below the board.</summary>
     public const float Baseline = 1690;
 

@@ -23,7 +23,7 @@ public sealed class HintCharacterView : Node
     {
         Anchors = Anchors.Fill;
         this.With(new Dimmer(), _character, _continueButton);
-        _character.Say("Line up five balls of one colour to clear them.", TalkingCharacter.TapToContinue);
+        _character.Say(Phrases.LineUp.English, Phrases.TapToContinue.English);
         _animator = new Animator(this)
             .Add("Hidden", 0, _ => Show(0))
             .Add(OpenProperty, 0.4f, t => Show(Ease.OutBack.At(t)))
