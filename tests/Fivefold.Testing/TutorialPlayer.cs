@@ -1,6 +1,8 @@
 using System.Numerics;
 using Fivefold.Engine.Nodes;
+using Fivefold.Game.Gameplay;
 using Fivefold.Game.Gameplay.Charger;
+using Fivefold.Game.Gameplay.State;
 using Fivefold.Game.Gameplay.Tutorials.Overlay;
 
 namespace Fivefold.Testing;
@@ -12,7 +14,9 @@ public static class TutorialPlayer
     private static readonly Vector2 AimingDrag = new(110, -110);
 
     /// <summary>Whether a tutorial is open and leads the player, rather than letting them play.</summary>
-    public static bool IsGuided(this HeadlessGame game) => game.Find<TutorialOverlayView>() is { IsGuiding: true };
+    public static bool IsGuided(this HeadlessGame game) =>
+        game.Find<TutorialOverlayView>() is { IsGuiding: true }
+        && game.Resolve<GameStateModel>(GameplayModuleGlobalInstaller.ContainerName).IsActive;
 
     /// <summary>The tutorial's hand while it shows.</summary>
     public static TutorHand? ShownHand(this HeadlessGame game) =>

@@ -82,15 +82,12 @@ public sealed class ChargerTutorialPresenter(TutorialServices services, GameSett
         Selector.OnSelectorEndDrag -= OnAimed;
         Booster.TutorialHighlightButton.Active = true;
         Hand.PointAt(Booster.BlastButton, BesideBlastCaption);
-        PopupView.ShowPrompt(Phrases.Blast);
+        PopupView.ShowPrompt(PopupView.IsGuiding ? Phrases.Blast : null);
     }
 
     private void OnBlasted()
     {
         Booster.OnBlastBooster -= OnBlasted;
-
-        // After a blast that was never aimed, a later aim would bring back a hand that nothing takes away.
-        Selector.OnSelectorEndDrag -= OnAimed;
         Hand.Hide();
         Booster.TutorialHighlightButton.Active = false;
         PopupView.ShowPrompt(null);

@@ -98,6 +98,7 @@ public abstract class TutorialPresenter<TView>(TutorialServices services) : Popu
         await Teach();
         await WaitUntil(Services.Goals.IsAllGoalsCompleted);
         PopupView.HideGoalsPanel();
+        PopupView.ShowPrompt(null);
     }
 
     private void OnChangeState(GameState state)
