@@ -3,6 +3,7 @@ using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Gameplay.Screen;
 using Fivefold.Game.Gameplay.Spawning;
+using Fivefold.Game.Gameplay.Tutorials;
 
 namespace Fivefold.Game.Gameplay;
 
@@ -19,5 +20,6 @@ public sealed class GameplayModuleGlobalInstaller
         base.InstallBindings();
         Container.Single<IWeightedSelectionService, WeightedSelectionService>();
         Container.Template(BallsGameplayView.TemplateKey, BallsGameplayView.Build);
+        this.BindTutorialRoutes(Container);
     }
 }

@@ -4,6 +4,7 @@ using Fivefold.Game.Gameplay.Goals;
 using Fivefold.Game.Gameplay.Scoring;
 using Fivefold.Game.Gameplay.Spawning;
 using Fivefold.Game.Gameplay.State;
+using Fivefold.Game.Gameplay.Tutorials;
 
 namespace Fivefold.Game.Gameplay;
 
@@ -26,5 +27,6 @@ public sealed class GameplayModuleInstaller : Installer
         Container.Single<ComboAndScorePresenter>();
         Container.Single<BallsFactoryPresenter>();
         Container.Single<GoalsModel>();
+        Container.BindTutorialPresenters();
     }
 }
