@@ -3,6 +3,7 @@ using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Profile.Activity;
 using Fivefold.Game.Profile.Clock;
+using Fivefold.Game.Profile.Inventory;
 using Fivefold.Game.Profile.OlderBackend;
 using Fivefold.Game.Profile.Store;
 using Fivefold.Game.Profile.Sync;
@@ -10,7 +11,7 @@ using Fivefold.Sdks.PlayFab;
 
 namespace Fivefold.Game.Profile;
 
-/// <summary>Wires the profile, the user id, the unbiased clock and the older backend.</summary>
+/// <summary>Wires the profile, the user id, the unbiased clock, the older backend and its inventory.</summary>
 public sealed class UserProfileGlobalInstaller
     : GlobalInstallerBase<UserProfileGlobalInstaller, UserProfileModuleInstaller>
 {
@@ -26,6 +27,9 @@ public sealed class UserProfileGlobalInstaller
         Container.Single<IPlayerActivityModel, PlayerActivityModel>();
         Container.PerRequest<AppsFlyerWrapper>();
         Expose<IUserProfile>();
+        Expose<IInventory>();
+        Expose<IInventoryLocalData>();
+        Expose<IBoosterManager>();
         Expose<IUnbiasedTime>();
         Expose<ITitleData>();
     }
@@ -54,6 +58,14 @@ public sealed class UserProfileModuleInstaller : Installer
         Container.Single<ProfileLoader>();
         Container.Single<ProfileUploader>();
         Container.Single<IUserProfile, UserProfile>();
+
+        Container.Single<IInventoryLocalData, InventoryLocalData>();
+        Container.Single<InventoryBackend>();
+        Container.Single<InventoryLedger>();
+        Container.Single<InventoryLoader>();
+        Container.Single<InventorySynchronizer>();
+        Container.Single<IInventory, Inventory.Inventory>();
+        Container.Single<IBoosterManager, BoosterManager>();
 
         Container.Settings<UnbiasedTimeSettings>(UnbiasedTimeSettings.Section);
         Container.Single<IUnbiasedTime, UnbiasedTime>();

@@ -1,7 +1,9 @@
 using Fivefold.Game.Contracts.Common;
+using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Profile.Inventory;
 using Fivefold.Game.Services.Ads.Banners;
 using Fivefold.Game.Services.Ads.Revenue;
 using Fivefold.Game.Services.Ads.Rules;
@@ -48,6 +50,7 @@ public sealed class GameCommonGlobalInstaller : GlobalInstallerBase<GameCommonGl
         Container.Single<IInitializable, AnalyticWindowHandler>();
         Container.Single<IInteractableUI, InteractableUI>();
         Container.Single<IProjectVersionHelper, ProjectVersionHelper>();
+        Container.Single<IBoosterSynchronizationManager, BoosterSynchronizationManager>();
         Container.Single<IAdDisplayManager, AdDisplayManager>();
         Container.Single<IMediaSourceEventModel, MediaSourceEventModel>();
         Container.Single<ISessionProvider, SessionProvider>();

@@ -8,11 +8,12 @@ namespace Fivefold.LocalServices.OlderBackend;
 internal sealed class PlayFabService(ServiceContext context) : ILocalService
 {
     private readonly PlayFabStore _store = new(context.Database, context.Time);
+    private readonly InventoryStore _inventories = new(context.Database);
 
     public IEnumerable<SettingsOffer> Offers =>
         [new($"{PlayFabSettings.Section}:{nameof(PlayFabSettings.Host)}", context.AddressOf())];
 
-    public string Schema => PlayFabStore.Schema;
+    public string Schema => PlayFabStore.Schema + InventoryStore.Schema;
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -21,12 +22,32 @@ internal sealed class PlayFabService(ServiceContext context) : ILocalService
             nameof(IPlayFabClientAPI.GetTime), (_, _) => new GetTimeResult(context.Time.GetUtcNow().UtcDateTime));
         api.MapOpen<LoginWithCustomIdRequest>(
             nameof(IPlayFabClientAPI.LoginWithCustomId), (title, request) => Login(api, title, request));
-        api.Map<GetUserDataRequest>(nameof(IPlayFabClientAPI.GetUserData), GetUserData);
+        api.Map<GetUserDataRequest>(
+            nameof(IPlayFabClientAPI.GetUserData), (caller, request) => ReadOwn(_store.UserData, caller, request));
+        api.Map<GetUserDataRequest>(
+            nameof(IPlayFabClientAPI.GetUserReadOnlyData),
+            (caller, request) => ReadOwn(_inventories.ReadOnlyData, caller, request));
         api.Map<GetTitleDataRequest>(nameof(IPlayFabClientAPI.GetTitleData), GetTitleData);
+        api.Map<GetUserInventoryRequest>(
+            nameof(IPlayFabClientAPI.GetUserInventory), (caller, _) => _inventories.Read(caller.Id));
+        api.Map<ExecuteFunctionRequest>(
+            nameof(IPlayFabClientAPI.ExecuteFunction), new CloudFunctions(_inventories).Execute);
     }
 
     private static Dictionary<string, string> Pick(Dictionary<string, string> data, IReadOnlyList<string>? keys) =>
         keys is null ? data : data.Where(entry => keys.Contains(entry.Key)).ToDictionary();
+
+    private static GetUserDataResult ReadOwn(
+        Func<string, Dictionary<string, string>> dataOf, PlayFabAccount caller, GetUserDataRequest request)
+    {
+        if ((request.PlayFabId ?? caller.Id) != caller.Id)
+        {
+            throw new PlayFabException(PlayFabErrorCode.Forbidden, "A player's data is private.");
+        }
+
+        var data = Pick(dataOf(caller.Id), request.Keys);
+        return new GetUserDataResult(data.ToDictionary(entry => entry.Key, entry => new UserDataRecord(entry.Value)));
+    }
 
     private LoginResult Login(PlayFabRoutes api, string title, LoginWithCustomIdRequest request)
     {
@@ -43,17 +64,6 @@ internal sealed class PlayFabService(ServiceContext context) : ILocalService
             SessionTicket: api.OpenSession(account),
             EntityToken: api.OpenSession(account),
             request.GetUserAccountInfo ? new UserAccountInfo(account.Created) : null);
-    }
-
-    private GetUserDataResult GetUserData(PlayFabAccount caller, GetUserDataRequest request)
-    {
-        if ((request.PlayFabId ?? caller.Id) != caller.Id)
-        {
-            throw new PlayFabException(PlayFabErrorCode.Forbidden, "A player's data is private.");
-        }
-
-        var data = Pick(_store.UserData(caller.Id), request.Keys);
-        return new GetUserDataResult(data.ToDictionary(entry => entry.Key, entry => new UserDataRecord(entry.Value)));
     }
 
     private GetTitleDataResult GetTitleData(PlayFabAccount caller, GetTitleDataRequest request) =>

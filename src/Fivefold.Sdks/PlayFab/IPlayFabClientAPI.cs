@@ -14,7 +14,15 @@ public interface IPlayFabClientAPI
 
     Task<GetUserDataResult> GetUserData(GetUserDataRequest request);
 
+    /// <summary>Reads the player's data that only the backend may write.</summary>
+    Task<GetUserDataResult> GetUserReadOnlyData(GetUserDataRequest request);
+
     Task<GetTitleDataResult> GetTitleData(GetTitleDataRequest request);
+
+    Task<GetUserInventoryResult> GetUserInventory(GetUserInventoryRequest request);
+
+    /// <summary>Runs a cloud function for the token's owner. The function's own failure is in the result.</summary>
+    Task<ExecuteFunctionResult> ExecuteFunction(ExecuteFunctionRequest request, string entityToken);
 
     /// <summary>Asks for the server's time. Needs no login.</summary>
     Task<GetTimeResult> GetTime(GetTimeRequest request);
