@@ -4,6 +4,7 @@ using Fivefold.Benchmarks.Frames;
 Benchmark[] all =
 [
     new("engine", "frame cost of a synthetic scene", EngineFrames.Run),
+    new("lobby", "frame cost of the staircase, the curtain and a gift", LobbyFrames.Run),
     new("profile", "cost of saving the profile", ProfileWrites.Run),
 ];
 

@@ -54,9 +54,9 @@ public sealed class ClassicMenuTests : LobbyTestBase
     [InlineData(24, false, false)]
     public void AMissionGoesByCalendarDays(int hoursAfterMidnight, bool isToday, bool isVisible)
     {
-        var today = new DateTime(2026, 3, 14);
+        var now = new DateTime(2026, 3, 14, 9, 0, 0);
 
-        var mission = new DayMissionViewInfo(today.AddHours(hoursAfterMidnight), today.AddHours(9), "", 0, 0, false, false);
+        var mission = new DayMissionViewInfo(now.Date.AddHours(hoursAfterMidnight), now, "", 0, 0, false, false);
 
         Assert.Equal((isToday, isVisible), (mission.IsToday, mission.IsVisible));
     }

@@ -28,7 +28,9 @@ public sealed class CurtainTests : LobbyTestBase
         var seen = new List<(float, int)>();
 
         Curtain.StartDownloadSceneAndWait(
-            NavigationRoutes.GameplayScene, new() { ["Win"] = true }, () => seen.Add((View!.Coverage, Level.Starts.Count)));
+            NavigationRoutes.GameplayScene,
+            new() { ["Win"] = true },
+            () => seen.Add((View!.Coverage, Level.Starts.Count)));
         Curtain.StartDownloadSceneAndWait(() => seen.Add(default));
         Game.AdvanceUntil(() => _closes > 0);
 

@@ -15,7 +15,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Lobby;
 
-/// <summary>The real lobby over a profile in memory, thirty plain levels and a stand-in for the level's screen.</summary>
+/// <summary>The real lobby over a profile in memory, thirty plain levels and a stand-in level screen.</summary>
 public abstract class LobbyTestBase : IDisposable
 {
     protected const int LevelCount = 30;
@@ -66,14 +66,18 @@ public abstract class LobbyTestBase : IDisposable
         .. Enumerable.Range(1, LevelCount).Select(order => new LevelConfig
         {
             id = $"{order}",
-            rewardConfig = [.. gifts.Where(gift => gift.Level == order).Select(gift => new RewardConfig { reward = gift.Reward })],
+            rewardConfig =
+            [
+                .. gifts.Where(gift => gift.Level == order).Select(gift => new RewardConfig { reward = gift.Reward }),
+            ],
         }),
     ]);
 
     protected void Complete(int levels) => Profile.JourneyProgress = new JourneyProgress(levels, levels + 1, 0);
 
     /// <summary>Opens a route and lets its view ease in.</summary>
-    protected T Open<T>(Route route, Dictionary<string, object?>? parameters = null, PopupLayer layer = PopupLayer.Normal)
+    protected T Open<T>(
+        Route route, Dictionary<string, object?>? parameters = null, PopupLayer layer = PopupLayer.Normal)
         where T : Node
     {
         Game.Open(route, parameters, layer);
@@ -87,7 +91,7 @@ public abstract class LobbyTestBase : IDisposable
     protected JourneyPopupView ComeBack(bool isWin)
     {
         Game.Open(NavigationRoutes.GameplayScene);
-        Curtain.StartDownloadSceneAndWait(NavigationRoutes.JourneyPopup, new() { [NavigationParams.Win] = isWin }, null);
+        Curtain.StartDownloadSceneAndWait(NavigationRoutes.JourneyPopup, new() { ["Win"] = isWin }, null);
         var view = Game.WaitFor<JourneyPopupView>();
         Game.AdvanceUntil(() => !IsOpen<LevelLoadingPopupView>());
         return view;

@@ -107,5 +107,7 @@ public sealed class SettingsPopupTests : LobbyTestBase
     }
 
     private SettingPopupView OpenOverLevel(Action? wayBack = null) => Open<SettingPopupView>(
-        NavigationRoutes.SettingPopup, new() { ["SceneName"] = SceneType.Gameplay, ["Action"] = wayBack }, PopupLayer.Top);
+        NavigationRoutes.SettingPopup,
+        new() { ["SceneName"] = SceneType.Gameplay, ["Action"] = wayBack },
+        PopupLayer.Top);
 }

@@ -75,7 +75,8 @@ public sealed class StaircaseTests : LobbyTestBase
 
         var view = OpenJourney();
 
-        Assert.Equal(boxes, view.FindAll<StairGiftView>().Reverse().Where(box => box.Active).Select(box => box.GiftType));
+        var shown = view.FindAll<StairGiftView>().Reverse().Where(box => box.Active);
+        Assert.Equal(boxes, shown.Select(box => box.GiftType));
         Assert.Equal("skin_blue", Game.Engine.Preferences.GetString("GiftRewardKey"));
     }
 
@@ -126,7 +127,8 @@ public sealed class StaircaseTests : LobbyTestBase
         Profile.GenericData = default;
         var view = Open<JourneyPopupView>(NavigationRoutes.JourneyPopup, new() { ["SendLoadingComplete"] = true });
         Assert.True(view.GdprPanelView.ActiveStatus);
-        Assert.Equal(["is first launch", "loading time"], Game.Analytics.Named("app launch completed").Single().Values.Keys);
+        var launch = Game.Analytics.Named("app launch completed").Single();
+        Assert.Equal(["is first launch", "loading time"], launch.Values.Keys);
 
         Game.Click(new Vector2(540, 1730));
         Assert.True(Profile.GenericData.isAcceptGdpr);
@@ -143,7 +145,8 @@ public sealed class StaircaseTests : LobbyTestBase
         var stair = Assert.Single(view.StaircaseViews, stair => stair.IsCurrentDay);
         Assert.Equal(number, stair.Order);
         Assert.All(view.StaircaseViews, other => Assert.Equal(other.Order < number, other.IsComplete));
-        Assert.InRange(Vector2.Distance(stair.CharacterCase.WorldPosition, view.CharacterView.Figure.WorldPosition), 0, 1);
+        var offset = view.CharacterView.Figure.WorldPosition - stair.CharacterCase.WorldPosition;
+        Assert.InRange(offset.Length(), 0, 1);
         Assert.InRange(stair.WorldPosition.Y, 1000, 1500);
     }
 }

@@ -5,7 +5,7 @@ namespace Fivefold.Game.Contracts.Lobby;
 /// <summary>Which stairs carry a gift, on every staircase alike.</summary>
 public static class StairGifts
 {
-    /// <summary>The rewards of the level with the stair's number; null for none, or for a charger that is off.</summary>
+    /// <summary>The rewards of the level with that number; null for none, or for a charger that is off.</summary>
     public static IReadOnlyList<RewardConfig>? GiftOnStair(this IJourneyModel journey, int stair, GameSettings settings)
     {
         if (!journey.IsLevelHasReward(stair) || journey.TryGetLevelReward(stair) is not { } rewards)

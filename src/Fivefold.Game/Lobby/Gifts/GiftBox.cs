@@ -48,7 +48,8 @@ internal sealed class GiftBox : Node
         _reward.With(_rewardOutline, RewardImage);
 
         // The box turns and squashes about the middle of its bottom edge.
-        _box.At(0, 190).With(new Image(Props.GroundShadow, 520, 80), _presentBodyImage.At(0, -Side / 2), _presentCoverImage);
+        _box.At(0, 190).With(
+            new Image(Props.GroundShadow, 520, 80), _presentBodyImage.At(0, -Side / 2), _presentCoverImage);
         this.With(_light, _reward, _box);
     }
 

@@ -7,7 +7,7 @@ using Fivefold.Game.Ui.Journey;
 
 namespace Fivefold.Game.Lobby.Journey;
 
-/// <summary>Stands the character on its stair, and after a win lets it jump as soon as the curtain has lifted.</summary>
+/// <summary>Stands the character on its stair, and after a win lets it jump once the curtain has lifted.</summary>
 public sealed class JourneyPlayerPresenter(
     IAudioManager audio, INavigation navigation, IJourneyModel journey, ILoadingPopupService curtain) : IDisposable
 {

@@ -11,7 +11,7 @@ using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Lobby.Journey;
 
-/// <summary>The home screen: the staircase with the character on it, the start button and the way to the settings.</summary>
+/// <summary>The home screen: the staircase with its character, the start button and the settings button.</summary>
 public sealed class JourneyPopupView : Node
 {
     public const string TemplateKey = "Popups/BallsLobbyMainPanel";
@@ -56,7 +56,7 @@ public sealed class JourneyPopupView : Node
 
     public Button SettingsBtn { get; } = IconButton.Gear();
 
-    /// <summary>Brings the current stair into view, or after a win the one that the character is about to reach.</summary>
+    /// <summary>Brings the current stair into view, or after a win the one above it.</summary>
     public void ScrollToCurrentStair(bool isWin)
     {
         if (FindCurrentStair() is var (current, next))

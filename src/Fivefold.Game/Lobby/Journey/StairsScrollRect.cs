@@ -5,7 +5,7 @@ using Fivefold.Engine.Widgets;
 
 namespace Fivefold.Game.Lobby.Journey;
 
-/// <summary>A scroll view that can only be pulled down a little, to peek at the stairs ahead, and springs back.</summary>
+/// <summary>A scroll view that can only be pulled down a little for a peek ahead, and springs back.</summary>
 public sealed class StairsScrollRect : ScrollView
 {
     private const float LongestPull = 200;

@@ -64,7 +64,8 @@ public sealed class SettingPopupPresenter(
         PopupView.OnBackToLobbyClicked += ReturnToLobby;
         PopupView.OnRestartLevelClicked += () => RestartLevel().Forget();
 
-        PopupView.SetGameplayButtonsState(GetRouteParameter<SceneType>(NavigationParams.SceneName) == SceneType.Gameplay);
+        var scene = GetRouteParameter(NavigationParams.SceneName, SceneType.Lobby);
+        PopupView.SetGameplayButtonsState(scene == SceneType.Gameplay);
     }
 
     private void ChangeStateMusic(bool isOn)

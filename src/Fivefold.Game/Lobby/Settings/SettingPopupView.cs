@@ -35,7 +35,8 @@ public sealed class SettingPopupView : CardPopupView
     {
         _changeLanguageBtn.Face.Add(_languageImage.At(-268, 0));
         _gameplayButtons.With(_lobbyButton.At(-172, 10), _restartButton.At(172, 10));
-        _rows.With(_music, _sound, _haptic, new Node(), _changeLanguageBtn, _playTutorial, _supportBtn, _gameplayButtons);
+        _rows.With(_music, _sound, _haptic, new Node { Name = "Gap" });
+        _rows.With(_changeLanguageBtn, _playTutorial, _supportBtn, _gameplayButtons);
         Card.Add(_rows.At(0, (TitleRoom - BottomRoom) / 2));
 
         _sound.Toggle.ValueChanged += isOn => OnChangeStateSound?.Invoke(isOn);
@@ -89,7 +90,13 @@ public sealed class SettingPopupView : CardPopupView
     public void SetViewStateMusic(bool isOn) => _music.Active = isOn;
 
     public void SetLocalization(
-        string? sound, string? haptic, string? language, string? lobby, string? howToPlay, string? music, string? support)
+        string? sound,
+        string? haptic,
+        string? language,
+        string? lobby,
+        string? howToPlay,
+        string? music,
+        string? support)
     {
         (_sound.Caption.Text, _haptic.Caption.Text, _music.Caption.Text) = (sound, haptic, music);
         (_changeLanguageBtn.Label.Text, _playTutorial.Label.Text) = (language, howToPlay);

@@ -5,7 +5,7 @@ using Fivefold.Game.Contracts.Routing;
 
 namespace Fivefold.Game.Lobby.TabBar;
 
-/// <summary>Opens the screen of a pressed tab and announces it, so that the screen of the previous tab can leave.</summary>
+/// <summary>Opens the screen of a pressed tab and announces it, so that the previous one can leave.</summary>
 public sealed class BottomPanelPresenter(INavigation navigation, IAudioManager audio)
 {
     private LobbyBottomPanelView? _lobbyBottomPanelView;

@@ -49,15 +49,15 @@ public sealed class StartJourneyButtonView : Node
 
     public void SetLocalization(string? journeyText) => _startJourneyText.Text = LevelJourneyText.Text = journeyText;
 
-    /// <summary>Chooses the label: one for the start of the journey, at level 0, and one for every later level.</summary>
+    /// <summary>Chooses the label: one for level 0, the start of the journey, and one for the rest.</summary>
     public void SetLevelJourney(int level)
     {
         _startJourneyText.Active = level == 0;
         LevelJourneyText.Active = level != 0;
     }
 
-    public void SetGameModeIcon(GameMode gameMode) =>
-        PlayImage.Sprite = Array.Find(JourneyGameModeInfos, info => info.GameMode == gameMode)?.Icon ?? PlayImage.Sprite;
+    public void SetGameModeIcon(GameMode gameMode) => PlayImage.Sprite =
+        Array.Find(JourneyGameModeInfos, info => info.GameMode == gameMode)?.Icon ?? PlayImage.Sprite;
 
     public void SetInteractable(bool isInteractable) => _startBtn.Interactable = isInteractable;
 
