@@ -36,7 +36,9 @@ internal static class LobbyFrames
 
         RewardConfig[] reward = [new() { reward = "skin_red" }];
         game.Open(NavigationRoutes.LobbyGiftPopup, new() { [NavigationParams.GiftReward] = reward });
-        new FrameMeter(game).Run(600).ReportCost(report, "Gift");
+        var opening = new FrameMeter(game).Run(210);
+        report.Note($"Gift opening: mean {opening.MeanMilliseconds:0.0} ms, worst {opening.WorstMilliseconds:0.0} ms");
+        new FrameMeter(game).Run(600).ReportCost(report, "Open gift");
     }
 
     private static FrameMeter DropAndLift(HeadlessGame game, FrameMeter meter)

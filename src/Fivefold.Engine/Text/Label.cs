@@ -75,6 +75,15 @@ public class Label : Graphic
     /// <summary>Accents and tails reach beyond their line, and the outline and the shadow beyond those.</summary>
     private float Bleed => (Layout.FontSize * 0.3f) + Style.OutlineWidth + Math.Abs(Style.ShadowOffset);
 
+    /// <summary>A fixed text as a sprite, whose bakes all images of it share and which outlives them.</summary>
+    public static Sprite Lettering(string text, TextStyle style) => new(
+        (canvas, bounds) =>
+        {
+            canvas.Translate(bounds.Left, bounds.Top);
+            TextPainter.Paint(canvas, new TextLayout(text, style, bounds.Size, TextAlign.Center, false), style);
+        },
+        style.OutlineWidth + Math.Abs(style.ShadowOffset));
+
     /// <summary>The link under a point of the canvas, or null.</summary>
     public TextLink? LinkAt(Vector2 canvasPoint)
     {

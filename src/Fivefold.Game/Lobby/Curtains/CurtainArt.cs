@@ -14,17 +14,16 @@ internal static class CurtainArt
 
     private static readonly SKColor[] Fold = [0xFF3A2578, 0xFF55389F, 0xFF6849B8, 0xFF583AA4, 0xFF3A2578];
 
-    public static Sprite Cloth { get; } = new(PaintCloth) { IsOpaque = true };
+    public static Sprite Cloth { get; } = Painting.Backdrop(PaintCloth);
 
     /// <summary>The scallops and tassels that hang under the cloth.</summary>
     public static Sprite Hem { get; } = new(PaintHem, bleed: 4);
 
     private static void PaintCloth(SKCanvas canvas, SKRect bounds)
     {
-        var area = bounds.Inset(-4);
-        canvas.Box(area, 0, Velvet(bounds.MidX));
+        canvas.Box(bounds, 0, Velvet(bounds.MidX));
         SKColor[] shade = [Theme.Night.Faded(0.8f), Theme.Night.Faded(0.25f), Theme.Night.Faded(0)];
-        canvas.Box(area, 0, Brush.Vertical(bounds.Top, bounds.Bottom, shade, [0, 0.4f, 0.9f]));
+        canvas.Box(bounds, 0, Brush.Vertical(bounds.Top, bounds.Bottom, shade, [0, 0.4f, 0.9f]));
         canvas.Disc(bounds.MidX, bounds.MidY, 720, Brush.Radial(
             bounds.MidX, bounds.MidY - 40, 660, [Theme.Rose.Faded(0.5f), Theme.Rose.Faded(0.2f), Theme.Rose.Faded(0)]));
     }

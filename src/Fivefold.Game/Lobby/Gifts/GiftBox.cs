@@ -34,7 +34,6 @@ internal sealed class GiftBox : Node
     });
 
     private readonly Node _light = new();
-    private readonly Image _rays = new(ParticleArt.Rays, 900) { Color = Theme.Gold };
     private readonly Node _reward = new();
     private readonly Image _rewardOutline = new(Outline, 350);
     private readonly Node _box = new();
@@ -44,7 +43,9 @@ internal sealed class GiftBox : Node
 
     public GiftBox()
     {
-        _light.At(0, RewardY).With(_rays, new ParticleEmitter(Bursts.Twinkle).Sized(640, 560));
+        // The rays stand still: turning a sprite of this size would cost more than all the rest of a frame.
+        var rays = new Image(ParticleArt.Rays, 900) { Color = Theme.Gold };
+        _light.At(0, RewardY).With(rays, new ParticleEmitter(Bursts.Twinkle).Sized(640, 560));
         _reward.With(_rewardOutline, RewardImage);
 
         // The box turns and squashes about the middle of its bottom edge.
@@ -77,7 +78,7 @@ internal sealed class GiftBox : Node
         var risen = Ease.OutBack.Between(Pop, 0.8f, t);
         _reward.At(0, risen * RewardY).Scaled(t > Pop ? float.Lerp(0.4f, 1, risen) : 0);
         _light.Active = t > Pop;
-        _light.Scaled(Ease.OutCubic.Between(Pop, 0.8f, t));
+        _light.Alpha = Ease.OutQuad.Between(0.6f, 0.85f, t);
 
         if (t > Pop && !_hasPopped)
         {
@@ -88,6 +89,4 @@ internal sealed class GiftBox : Node
 
     /// <summary>One round of the reward's bobbing.</summary>
     public void ShowFloating(float t) => _reward.At(0, RewardY - (14 * MathF.Sin(t * MathF.Tau)));
-
-    protected override void OnUpdate(float deltaTime) => _rays.Rotation = (_rays.Rotation + (deltaTime * 14)) % 360;
 }

@@ -26,7 +26,7 @@ public sealed class LobbyGiftPopupView : Node, IPressHandler
     private const string CloseState = "Close";
 
     // Opaque, so that the staircase neither shows through the rays nor is drawn beneath them.
-    private static readonly Sprite Spotlight = new(PaintSpotlight) { IsOpaque = true };
+    private static readonly Sprite Spotlight = Painting.Backdrop(PaintSpotlight);
 
     private readonly Image _backdrop = new(Spotlight) { Anchors = Anchors.Window, BlocksPointer = true };
     private readonly GiftBox _present = new();
@@ -97,7 +97,7 @@ public sealed class LobbyGiftPopupView : Node, IPressHandler
     private static void PaintSpotlight(SKCanvas canvas, SKRect bounds)
     {
         SKColor[] colors = [0xFF8650A8, Theme.Dusk, Theme.Night];
-        canvas.Box(bounds.Inset(-4), 0, Brush.Radial(bounds.MidX, bounds.MidY - 180, 1150, colors, [0, 0.4f, 1]));
+        canvas.Box(bounds, 0, Brush.Radial(bounds.MidX, bounds.MidY - 180, 1150, colors, [0, 0.4f, 1]));
     }
 
     private void ShowOpening(float t)

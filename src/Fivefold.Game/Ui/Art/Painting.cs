@@ -18,6 +18,23 @@ public static class Painting
         },
         bleed);
 
+    /// <summary>An opaque picture without sharp edges. It is painted small and enlarged, which is quicker.</summary>
+    public static Sprite Backdrop(SpritePainter paint) => new((canvas, bounds) =>
+    {
+        const float UnitsPerPixel = 4;
+        var area = bounds.Inset(-2 * UnitsPerPixel);
+        var (width, height) = ((int)(area.Width / UnitsPerPixel), (int)(area.Height / UnitsPerPixel));
+        using var small = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        small.Canvas.Scale(width / area.Width, height / area.Height);
+        small.Canvas.Translate(-area.Left, -area.Top);
+        paint(small.Canvas, area);
+        using var image = small.Snapshot();
+        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear));
+    })
+    {
+        IsOpaque = true,
+    };
+
     public static void Disc(this SKCanvas canvas, float x, float y, float radius, Brush brush) =>
         canvas.Oval(x, y, radius, radius, brush);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Contracts.Gameplay;
@@ -16,13 +17,17 @@ public sealed class TitleLogo : Node
     private const float HopSeconds = 0.42f;
     private const float Period = 2.6f;
 
+    // Shared, because every curtain shows it and its outline is slow to paint.
+    private static readonly Sprite Lettering =
+        Label.Lettering("Fivefold", TextStyles.Headline.Sized(192) with { OutlineWidth = 18 });
+
     private readonly Image[] _balls = [.. Colors.Select(color => new Image(BallArt.Whole(color), 120))];
     private float _time;
 
     public TitleLogo()
     {
         Size = new Vector2(800, 380);
-        Add(new Label("Fivefold", TextStyles.Headline.Sized(192) with { OutlineWidth = 18 }).At(0, -76));
+        Add(new Image(Lettering, 840, 280).At(0, -76));
         this.With(_balls);
         OnUpdate(0);
     }
