@@ -38,7 +38,7 @@ public sealed class UpdateTests : StartupTest
         var popup = Game.WaitFor<ForceUpdatePopupView>();
         Game.Advance(20, frameSeconds: 0.1);
 
-        Game.Click(popup.UpdateButton);
+        Game.Click(popup.Button);
 
         Assert.Equal([Store], Game.OpenedUrls);
         Assert.Equal(NavigationRoutes.ForceUpdatePopup, Game.Navigation.GetCurrentWindow());
@@ -54,7 +54,7 @@ public sealed class UpdateTests : StartupTest
         Game.FinishStartup();
         var popup = Game.Find<UpdateAppPopupView>()!;
 
-        Game.Click(popup.UpdateButton);
+        Game.Click(popup.Button);
         Assert.Equal([Store], Game.OpenedUrls);
         Game.Click(popup.CloseButton!);
 
@@ -69,7 +69,7 @@ public sealed class UpdateTests : StartupTest
         var popup = Game.WaitFor<ForceUpdatePopupView>();
         Game.Advance(1);
 
-        Game.Click(popup.UpdateButton);
+        Game.Click(popup.Button);
 
         Assert.Empty(Game.OpenedUrls);
         Assert.Contains(Game.Log.Messages, line => line.Contains("Refused to open a link"));
@@ -104,7 +104,7 @@ public sealed class UpdateTests : StartupTest
             var presenter = Game.Resolve<TPresenter>("SplashModule");
             Game.Await(presenter.Open(route, [], PopupLayer.Top, Game.Navigation));
             var view = Game.Find<TView>()!;
-            Label[] labels = [view.Title, view.Description, view.UpdateButton.Label];
+            Label[] labels = [view.Title, view.Message, view.Button.Label];
             string[] english = ["", .. labels.Select(label => label.Text)];
 
             presenter.SetLocalization();

@@ -1,6 +1,4 @@
-using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Rendering;
-using Fivefold.Engine.Text;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
@@ -8,48 +6,30 @@ using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Startup.Updates;
 
-/// <summary>The frame of both update popups: the character with an arrow badge, a description and the button.</summary>
-public abstract class UpdateCardView : CardPopupView
+/// <summary>The frame of both update popups: a green arrow badge and the update button.</summary>
+public abstract class UpdateCardView : NoticeCardView
 {
-    private static readonly Sprite Badge = Surfaces.ButtonFace(Tone.Green);
+    private static readonly Sprite GreenFace = Surfaces.ButtonFace(Tone.Green);
 
-    protected UpdateCardView(string title, string description, Mood mood, bool hasCloseButton)
-        : base(title, 860, 1020, hasCloseButton)
-    {
-        Description = new Label(description, TextStyles.Body, 700, 200) { Wraps = true };
-        Card.With(
-            new Character(240) { Mood = mood }.At(0, -176),
-            new Image(Badge, 104).With(new Image(Icons.ArrowUp, 66)).At(122, -258),
-            Description.At(0, 104),
-            UpdateButton.At(0, 346));
-        UpdateButton.Clicked += () => OnUpdate?.Invoke();
-    }
+    protected UpdateCardView(string title, Mood mood, string description, bool canClose)
+        : base(
+            title,
+            mood,
+            Badge(GreenFace, Icons.ArrowUp),
+            description,
+            new PillButton("Update", Tone.Green, 620, 144),
+            canClose) => Button.Clicked += () => OnUpdate?.Invoke();
 
     /// <summary>The update button was clicked.</summary>
     public new event Action? OnUpdate;
-
-    public Label Description { get; }
-
-    public PillButton UpdateButton { get; } = new("Update", Tone.Green, 620, 144);
-
-    public void SetLocalization(string? title, string? description, string? buttonText) =>
-        (Title.Text, Description.Text, UpdateButton.Label.Text) = (title, description, buttonText);
-
-    protected override void OnDestroy()
-    {
-        // The card's picture lingers for a moment, and must not hold on to the presenter.
-        UpdateButton.RemoveAllListeners();
-        CloseButton?.RemoveAllListeners();
-        base.OnDestroy();
-    }
 }
 
 /// <summary>Says that this version cannot be played any more.</summary>
 public sealed class ForceUpdatePopupView() : UpdateCardView(
     "Update required",
-    "This version is no longer supported. Update the game to keep playing.",
     Mood.Sad,
-    hasCloseButton: false)
+    "This version is no longer supported. Update the game to keep playing.",
+    canClose: false)
 {
     public const string TemplateKey = "Splash/UpdateRequiredPopup";
 }
@@ -62,9 +42,9 @@ public sealed class UpdateAppPopupView : UpdateCardView
     public UpdateAppPopupView()
         : base(
             "Update available",
-            "A new version is ready. Update to get the latest improvements.",
             Mood.Happy,
-            hasCloseButton: true) => CloseButton!.Clicked += () => OnClose?.Invoke();
+            "A new version is ready. Update to get the latest improvements.",
+            canClose: true) => CloseButton!.Clicked += () => OnClose?.Invoke();
 
     public event Action? OnClose;
 }
