@@ -3,6 +3,7 @@ using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Services;
+using Fivefold.Game.Lobby.Journey;
 using Fivefold.Game.Startup.Loader;
 using Fivefold.Game.Startup.Sequence;
 using Fivefold.Sdks.Push;
@@ -23,6 +24,7 @@ public sealed class LaunchTests : StartupTest
 
         Assert.Equal([.. Enumerable.Repeat(0, 19), 100], progress);
         Assert.Empty(Popups);
+        Assert.True(Game.Find<JourneyPopupView>()!.GdprPanelView.IsActiveInTree);
         string[] uploads = ["migration upload success", "migration completed"];
         Assert.Equal(
             [
@@ -49,7 +51,7 @@ public sealed class LaunchTests : StartupTest
     {
         LaunchToJourney();
         var (userId, sessionId) = (Profile.UserId, Game.Engine.Preferences.GetString("SessionId"));
-        Profile.JourneyProgress = new JourneyProgress(6, order: 1, attempts: 2);
+        Profile.JourneyProgress = new JourneyProgress(1, order: 2, attempts: 2);
         Profile.SettingsData = new SettingsData(isMusicOn: true, isSoundsOn: false, isHapticOn: false);
         Game.Resolve<IGdprModel>().AcceptGdpr();
         Game.Advance(secondsBeforeQuitting, frameSeconds: 0.1);
@@ -61,11 +63,13 @@ public sealed class LaunchTests : StartupTest
         Assert.Contains("Skip PlayFab initialization", Game.Log.Messages);
         Assert.Equal(false, Game.Analytics.Events[0]["is first launch"]);
         Assert.Equal(true, Game.Analytics.Named("norvane login finished").Single()["norvane migrated checked"]);
-        Assert.Equal((userId, new JourneyProgress(6, 1, 2)), (Profile.UserId, Profile.JourneyProgress));
+        Assert.Equal((userId, new JourneyProgress(1, 2, 2)), (Profile.UserId, Profile.JourneyProgress));
         Assert.NotEqual(sessionId, Game.Engine.Preferences.GetString("SessionId"));
         var audio = Game.Resolve<IAudioManager>();
         Assert.Equal((true, false), (audio.IsMusicOn, audio.IsSoundSfxOn));
-        Assert.True(Game.Resolve<IGdprModel>().IsGdprAccepted);
+        var journey = Game.Find<JourneyPopupView>()!;
+        Assert.Equal(2, journey.StaircaseViews.Single(stair => stair.IsCurrentDay).Order);
+        Assert.False(journey.GdprPanelView.IsActiveInTree);
     }
 
     [Fact]
@@ -83,8 +87,7 @@ public sealed class LaunchTests : StartupTest
     public void TheBarWaitsJustShortOfFullUntilTheLastCommandHasEnded()
     {
         Launch();
-        var gate = Game.Resolve<ICommandSequence>("SplashModule");
-        gate.Append<TenSeconds>();
+        Game.Resolve<ICommandSequence>("SplashModule").Append<TenSeconds>();
         var loader = Game.WaitFor<LobbyLoaderPopupView>();
 
         Game.Advance(2);
@@ -93,8 +96,11 @@ public sealed class LaunchTests : StartupTest
         Assert.Equal("98%", loader.ProgressText.Text);
         Assert.DoesNotContain("open lobby", Game.Analytics.Names);
 
-        ReachJourney();
+        var start = Game.WaitFor<JourneyPopupView>().StartJourneyButtonView;
         Assert.Equal("100%", loader.ProgressText.Text);
+        Assert.False(Game.CanReach(start));
+        ReachJourney();
+        Assert.True(Game.CanReach(start));
         Assert.Contains(Game.Log.Messages, line => line.StartsWith("Execution Time: 1") && line.EndsWith(" ms"));
     }
 

@@ -86,7 +86,7 @@ public sealed class OutageTests : StartupTest
         var disk = new FaultyFileSystem();
         Options = Options with { Files = disk };
         LaunchToJourney();
-        Profile.JourneyProgress = new JourneyProgress(6, order: 1, attempts: 0);
+        Profile.JourneyProgress = new JourneyProgress(1, order: 2, attempts: 0);
         LaunchWithOutage(_ => disk.FailWhen =
             (operation, path) => operation == FileOperation.Read && path.Contains(nameof(JourneyProgress)));
         Game.Log.ExpectError("Read of JourneyProgress.actk failed");
@@ -98,7 +98,7 @@ public sealed class OutageTests : StartupTest
         disk.FailWhen = null;
         ReachJourney();
         Assert.Single(Popups);
-        Assert.Equal(6, Profile.JourneyProgress.numberOfCompletedJourneys);
+        Assert.Equal(2, Profile.JourneyProgress.order);
     }
 
     [Fact]

@@ -30,7 +30,6 @@ public abstract class StartupTest : IDisposable
     {
         var options = Options with { BeforeStart = game => breakNetwork?.Invoke(game.Network) };
         _game = _game?.Restart(options) ?? new HeadlessGame(options);
-        Game.Log.AllowError("Route worker not found"); //TEMP
         Popups.Clear();
         Game.Navigation.OnOpenWindowHandler += route =>
         {
@@ -53,7 +52,7 @@ public abstract class StartupTest : IDisposable
     protected void ReachJourney()
     {
         Game.FinishStartup();
-        //TEMP Assert.Equal(NavigationRoutes.JourneyPopup, Game.Navigation.GetCurrentWindow());
+        Assert.Equal(NavigationRoutes.JourneyPopup, Game.Navigation.GetCurrentWindow());
         Assert.Null(Game.Find<CardPopupView>());
     }
 
