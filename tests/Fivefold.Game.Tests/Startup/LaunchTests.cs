@@ -7,6 +7,7 @@ using Fivefold.Game.Lobby.Journey;
 using Fivefold.Game.Startup.Loader;
 using Fivefold.Game.Startup.Sequence;
 using Fivefold.Sdks.Push;
+using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Startup;
 

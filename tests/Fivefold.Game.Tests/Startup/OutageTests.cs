@@ -54,9 +54,8 @@ public sealed class OutageTests : StartupTest
         Game.AdvanceUntil(() => Game.Network.CallsTo(call).Count >= 3 && Popups.Count > 0);
         Assert.Equal(popup, Game.Navigation.GetCurrentWindow()?.Path);
         Assert.True(Game.CanReach(Game.Find<ErrorCardView>()!.Button));
-        Assert.Equal(
-            reportedAs,
-            Game.Analytics.Named("connection error popup shown").SelectMany(sent => sent.Values.Keys).SingleOrDefault());
+        var reports = Game.Analytics.Named("connection error popup shown");
+        Assert.Equal(reportedAs, reports.SelectMany(sent => sent.Values.Keys).SingleOrDefault());
 
         Game.Network.Heal();
         ReachJourney();

@@ -14,7 +14,7 @@ public sealed class AdvertisementInitializeCommand(IAdvertisement advertisement,
         advertisement.Initialize();
     }
 
-    /// <summary>On Android the data folder is called "files" and the cache lies beside it. Elsewhere there is none.</summary>
+    /// <summary>On Android the data folder is called "files" and the cache lies beside it.</summary>
     private void ClearVungleCache()
     {
         var dataFolder = Path.TrimEndingDirectorySeparator(engine.DataFolder);

@@ -7,7 +7,7 @@ using Fivefold.Game.Core.Injection;
 
 namespace Fivefold.Game.Startup.Commands.Finishing;
 
-/// <summary>Chooses the interface language as soon as the profile and the texts are there, whoever loads them.</summary>
+/// <summary>Chooses the interface language once the profile and the texts are there, whoever loads them.</summary>
 public sealed class L12Initializer(
     IUserProfile profile, IL12 l12, IConfigurationsManager configurations, GameEngine engine) : IInitializable
 {

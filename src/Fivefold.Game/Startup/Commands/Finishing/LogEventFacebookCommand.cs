@@ -6,7 +6,7 @@ using Fivefold.Sdks.Social;
 
 namespace Fivefold.Game.Startup.Commands.Finishing;
 
-/// <summary>Holds the social SDK's place in the sequence. The SDK is not started, so the command does nothing.</summary>
+/// <summary>Holds the social SDK's place in the sequence. The SDK is not started, so this does nothing.</summary>
 public sealed class LogEventFacebookCommand(IUserProfile profile, ISocialAppEvents appEvents, TimeProvider clock)
     : InstantCommand
 {
