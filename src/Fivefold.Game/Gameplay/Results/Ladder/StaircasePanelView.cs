@@ -1,0 +1,24 @@
+using System.Numerics;
+using Fivefold.Engine.Nodes;
+using Fivefold.Game.Ui.Journey;
+
+namespace Fivefold.Game.Gameplay.Results.Ladder;
+
+/// <summary>A short flight of stairs that rises to the right. The second is the player's and lies at its origin.</summary>
+public sealed class StaircasePanelView : Node
+{
+    /// <summary>From one stair to the next.</summary>
+    public static readonly Vector2 Step = new(244, -134);
+
+    private const int StairCount = 4;
+
+    public StaircasePanelView()
+    {
+        StaircasesViews =
+            [.. Enumerable.Range(-1, StairCount).Select(place => new StaircaseView { Position = Step * place })];
+        this.With(StaircasesViews);
+    }
+
+    /// <summary>From the lowest up.</summary>
+    public IReadOnlyList<StaircaseView> StaircasesViews { get; }
+}
