@@ -6,6 +6,16 @@ namespace Fivefold.Testing;
 /// <summary>What a test may choose about its game.</summary>
 public sealed record GameOptions : HeadlessOptions
 {
+    public GameOptions()
+    {
+    }
+
+    /// <summary>Starts from what has been chosen about the engine.</summary>
+    public GameOptions(HeadlessOptions engine)
+        : base(engine)
+    {
+    }
+
     /// <summary>Whether the game starts as a player's does. Otherwise it is built but opens no screen.</summary>
     public bool RunsEntryPoint { get; init; }
 

@@ -10,7 +10,6 @@ using Fivefold.Game.Lobby.Curtains;
 using Fivefold.Game.Lobby.Journey;
 using Fivefold.Game.Ui.Presenters;
 using Fivefold.Game.Ui.Widgets;
-using Fivefold.Sdks.Ads;
 using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Lobby;
@@ -116,30 +115,6 @@ public abstract class LobbyTestBase : IDisposable
         public List<(bool IsWin, GameOverEventReason Reason)> Endings { get; } = [];
 
         public void Send(bool isWin, GameOverEventReason reason) => Endings.Add((isWin, reason));
-    }
-
-    /// <summary>An interstitial that lasts until the test ends it.</summary>
-    protected sealed class ScriptedAds : IAdDisplayManager, IAdInterstitialController
-    {
-        public event Action<AdInfo>? OnImpressionRevenue { add { } remove { } }
-
-        public bool IsInterstitialAdReady { get; set; }
-
-        public bool IsBannerAdReady => false;
-
-        public DateTime LastInterstitialShowTime => default;
-
-        public string? Placement { get; private set; }
-
-        public TaskCompletionSource<bool> Closed { get; } = new();
-
-        public void ShowInterstitial() => throw new NotSupportedException();
-
-        public Task<bool> ShowInterstitial(string placementName)
-        {
-            Placement = placementName;
-            return Closed.Task;
-        }
     }
 
     private sealed class LevelScreen(LevelRecord level) : NavigationRoutePresenter
