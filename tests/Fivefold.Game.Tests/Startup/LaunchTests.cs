@@ -25,7 +25,7 @@ public sealed class LaunchTests : StartupTest
 
         Assert.Equal([.. Enumerable.Repeat(0, 19), 100], progress);
         Assert.Empty(Popups);
-        Assert.True(Game.Find<JourneyPopupView>()!.GdprPanelView.IsActiveInTree);
+        Assert.True(Game.Find<JourneyPopupView>()!.GdprPanelView.ActiveStatus);
         string[] uploads = ["migration upload success", "migration completed"];
         Assert.Equal(
             [
@@ -70,7 +70,7 @@ public sealed class LaunchTests : StartupTest
         Assert.Equal((true, false), (audio.IsMusicOn, audio.IsSoundSfxOn));
         var journey = Game.Find<JourneyPopupView>()!;
         Assert.Equal(2, journey.StaircaseViews.Single(stair => stair.IsCurrentDay).Order);
-        Assert.False(journey.GdprPanelView.IsActiveInTree);
+        Assert.False(journey.GdprPanelView.ActiveStatus);
     }
 
     [Fact]
