@@ -9,6 +9,8 @@ namespace Fivefold.Game.Configuration;
 /// <summary>Hands what a provider has loaded to the configuration objects, each bound under its name.</summary>
 public sealed class ConfigurationDistributor(IResolver container, LevelsCollection levels)
 {
+    private readonly HashSet<Type> _registeredProtobufTypes = [];
+
     public event AssetBundleLoadedHandler? OnAddressableAssetBundleLoaded;
 
     /// <summary>Fails when nothing was taken, when an object rejects its content, or when no level is left.</summary>
@@ -45,6 +47,11 @@ public sealed class ConfigurationDistributor(IResolver container, LevelsCollecti
     {
         try
         {
+            if (contentType == ConfigurationContentType.Protobuf)
+            {
+                RegisterItemType(consumer);
+            }
+
             var variants = Array.ConvertAll(records, record => new ConfigDataStructure(
                 record.variantName, record.variantContent, record.variantContentBytes, contentType));
             var watch = Stopwatch.StartNew();
@@ -68,6 +75,17 @@ public sealed class ConfigurationDistributor(IResolver container, LevelsCollecti
                 $"{format} consuming error for config '{consumer.ConfigName}'\nError: {error.Message}\n\n"
                 + $"Stacktrace:\n{error.StackTrace}",
                 error);
+        }
+    }
+
+    private void RegisterItemType(IConfigurationConsumer consumer)
+    {
+        if (consumer.GetType().BaseType is { IsGenericType: true } collection
+            && collection.GetGenericTypeDefinition() == typeof(ConfigurationCollection<>)
+            && !_registeredProtobufTypes.Contains(collection))
+        {
+            ProtobufStatic.AddItemType(collection.GenericTypeArguments[0]);
+            _registeredProtobufTypes.Add(collection);
         }
     }
 

@@ -22,8 +22,12 @@ public sealed class ConfigurationsGlobalInstaller
 
         Container.Single<UserSegmentService>();
         Container.Single<JsonConfigsLoader>();
+        Container.Single<ProtobufConfigsLoader>();
+
+        // Binding ProtobufConfigProvider as well would put it first, with JSON as its fallback.
         Container.Single<IConfigProvider, JsonConfigProvider>();
         Container.Single<IConfigurationsManager, ConfigurationsManager>();
+        Container.Single<ProtobufTypesRegistrar>().As<IInitializable>();
         InstallCollections();
     }
 

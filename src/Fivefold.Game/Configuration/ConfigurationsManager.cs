@@ -3,6 +3,7 @@ using Fivefold.Engine.Frames;
 using Fivefold.Game.Configuration.Loading;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Services;
+using ProtoBuf;
 
 namespace Fivefold.Game.Configuration;
 
@@ -99,9 +100,11 @@ public sealed class ConfigurationsManager(
             }
             catch (Exception error) when (!token.IsCancellationRequested)
             {
+                var wasOffline = loader.IsOfflineMode;
                 HandleFailure(provider, error);
                 if (++_loadingConfigsAttemts % FailuresPerRound == 0)
                 {
+                    ReportGivingUp(provider, wasOffline, error);
                     return false;
                 }
 
@@ -115,6 +118,15 @@ public sealed class ConfigurationsManager(
         }
 
         return loader.IsLoaded;
+    }
+
+    private void ReportGivingUp(IConfigProvider provider, bool wasOffline, Exception error)
+    {
+        if (provider.ContentType == ConfigurationContentType.Protobuf)
+        {
+            crashlyticsManager.SendException(new ProtoException(
+                $"Protobuf config didn't load. IsOffline: {wasOffline}Fallback to json.\n{error.Message}"));
+        }
     }
 
     /// <summary>Prepares the next attempt, which reads the cache after the first network failure.</summary>

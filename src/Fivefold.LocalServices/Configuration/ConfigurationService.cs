@@ -23,8 +23,12 @@ internal sealed class ConfigurationService(ServiceContext context) : ILocalServi
     {
         foreach (var root in (string[])["/configs/{application}/prod", "/configs-{folder}/{application}/{environment}"])
         {
-            MapJson(routes, root + "/segments", _ => _catalog.BuildSegmentList());
-            MapJson(routes, root + "/batched/{segment}", route => _catalog.BuildBatch((string)route["segment"]!));
+            MapFormats(routes, root + "/segments", _ => _catalog.BuildSegmentList(), ProtobufContent.WriteSegments);
+            MapFormats(
+                routes,
+                root + "/batched/{segment}",
+                route => _catalog.BuildBatch((string)route["segment"]!),
+                ProtobufContent.WriteBatch);
         }
     }
 
@@ -39,14 +43,23 @@ internal sealed class ConfigurationService(ServiceContext context) : ILocalServi
         return packed.ToArray();
     }
 
-    private void MapJson(IEndpointRouteBuilder routes, string pattern, Func<RouteValueDictionary, object?> build)
+    private static byte[] Json<T>(T content) => Encoding.UTF8.GetBytes(ConfigJson.Write(content));
+
+    private void MapFormats<T>(
+        IEndpointRouteBuilder routes, string pattern, Func<RouteValueDictionary, T?> build, Func<T, byte[]> toMessage)
+        where T : class
     {
-        routes.MapGet(pattern + ".json", http => Answer(http, build, "application/json", json => json));
-        routes.MapGet(pattern + ".gz", http => Answer(http, build, "application/gzip", Gzip));
+        routes.MapGet(pattern + ".json", http => Answer(http, build, "application/json", Json));
+        routes.MapGet(pattern + ".gz", http => Answer(http, build, "application/gzip", content => Gzip(Json(content))));
+
+        // The game takes these bytes as they come, despite the name. Ordered first, or "NAME.dat" is a segment.
+        routes.MapGet(pattern + ".dat.gz", http => Answer(http, build, "application/x-protobuf", toMessage))
+            .WithOrder(-1);
     }
 
-    private async Task Answer(
-        HttpContext http, Func<RouteValueDictionary, object?> build, string contentType, Func<byte[], byte[]> encode)
+    private async Task Answer<T>(
+        HttpContext http, Func<RouteValueDictionary, T?> build, string contentType, Func<T, byte[]> encode)
+        where T : class
     {
         try
         {
@@ -57,7 +70,7 @@ internal sealed class ConfigurationService(ServiceContext context) : ILocalServi
             }
 
             http.Response.ContentType = contentType;
-            await http.Response.Body.WriteAsync(encode(Encoding.UTF8.GetBytes(ConfigJson.Write(content))));
+            await http.Response.Body.WriteAsync(encode(content));
         }
         catch (ContentException error)
         {

@@ -1,4 +1,5 @@
 using Fivefold.Game.Configuration;
+using Fivefold.Game.Configuration.Loading;
 using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
@@ -18,7 +19,8 @@ internal sealed class ConfigurationLaunch : HeadlessEngine, IDebugMode, IUserIdP
 {
     private readonly ApplicationContainer _container;
 
-    public ConfigurationLaunch(TestServices services, HeadlessOptions options, Dictionary<string, string?>? settings)
+    public ConfigurationLaunch(
+        TestServices services, HeadlessOptions options, Dictionary<string, string?>? settings, bool bindsProtobuf)
         : base(options)
     {
         Engine.HttpHandlers.Pin(services.Host.Certificate);
@@ -30,6 +32,11 @@ internal sealed class ConfigurationLaunch : HeadlessEngine, IDebugMode, IUserIdP
         registry.Instance<IDebugMode>(this).As<IUserIdProvider>();
         registry.Install(new AntiFraudModuleGlobalInstaller());
         registry.Install(new ConfigurationsGlobalInstaller());
+        if (bindsProtobuf)
+        {
+            registry.Single<IConfigProvider, ProtobufConfigProvider>();
+        }
+
         _container = new ApplicationContainer(registry);
         _container.Start();
         Manager.RegisterErrorsObserver(() =>

@@ -47,8 +47,8 @@ public abstract class ConfigurationTestBase : IDisposable
     }
 
     private protected ConfigurationLaunch Launch(
-        IFileSystem? files = null, Dictionary<string, string?>? settings = null) =>
-        new(Services, new HeadlessOptions { DataFolder = DataFolder, Files = files }, settings);
+        IFileSystem? files = null, Dictionary<string, string?>? settings = null, bool bindsProtobuf = false) =>
+        new(Services, new HeadlessOptions { DataFolder = DataFolder, Files = files }, settings, bindsProtobuf);
 
     /// <summary>A launch that must log these errors and no others. Returns the charger cost that it got.</summary>
     protected int Play(params string[] errors)

@@ -1,17 +1,19 @@
 using System.Text.Json.Serialization;
+using ProtoBuf;
 
 namespace Fivefold.Game.Configuration.Segmentation;
 
 /// <summary>One A/B segment of the segment list. The field names are the keys of the JSON format.</summary>
+[ProtoContract]
 public sealed class SegmentFileElement
 {
-    public string segmentName = "";
+    [ProtoMember(1)] public string segmentName = "";
 
     /// <summary>Which variant of each configuration the segment uses.</summary>
-    public LinkedConfigVariant[] linkedConfigs = [];
+    [ProtoMember(2)] public LinkedConfigVariant[] linkedConfigs = [];
 
     /// <summary>The selection rules as a protocol-buffer message.</summary>
-    public byte[] byteSegmentProperties = [];
+    [ProtoMember(3)] public byte[] byteSegmentProperties = [];
 
     /// <summary>The selection rules as the text of a JSON object.</summary>
     public string segmentProperties = "";
@@ -22,24 +24,26 @@ public sealed class SegmentFileElement
 }
 
 /// <summary>The rules by which players are put into a segment.</summary>
+[ProtoContract]
 public sealed class SegmentProperties
 {
-    public string id = "";
-    public int weight;
-    public bool android;
-    public bool ios;
-    public string minVersion = "";
-    public string maxVersion = "";
-    public string[] allowedMediaSources = [];
+    [ProtoMember(1)] public string id = "";
+    [ProtoMember(2)] public int weight;
+    [ProtoMember(3)] public bool android;
+    [ProtoMember(4)] public bool ios;
+    [ProtoMember(5)] public string minVersion = "";
+    [ProtoMember(6)] public string maxVersion = "";
+    [ProtoMember(7)] public string[] allowedMediaSources = [];
 
     /// <summary>The id of the segment that takes this one's players over; empty for none.</summary>
-    public string forceGoToSegment = "";
+    [ProtoMember(8)] public string forceGoToSegment = "";
 }
 
 /// <summary>Names one variant of one configuration, at version <see cref="v"/>.</summary>
+[ProtoContract]
 public sealed class LinkedConfigVariant
 {
-    public string configName = "";
-    public string variantName = "";
-    public long v;
+    [ProtoMember(1)] public string configName = "";
+    [ProtoMember(2)] public string variantName = "";
+    [ProtoMember(3)] public long v;
 }

@@ -24,8 +24,7 @@ public abstract class ConfigurationConsumer : IConfigurationConsumer
     protected static T? Deserialize<T>(byte[]? message)
     {
         ArgumentNullException.ThrowIfNull(message);
-        using var stream = new MemoryStream(message);
-        return ProtobufStatic.Model.Deserialize<T>(stream);
+        return ProtobufStatic.Read<T>(message);
     }
 
     /// <summary>Turns base64 text of gzipped bytes back into those bytes.</summary>

@@ -1,26 +1,29 @@
+using ProtoBuf;
+
 namespace Fivefold.Game.Contracts.Configuration;
 
 /// <summary>One text in each of the 18 languages. A language that the row lacks is null.</summary>
+[ProtoContract]
 public sealed class Localization : ConfiguredItem<Localization>
 {
-    public string? en;
-    public string? uk;
-    public string? fr;
-    public string? de;
-    public string? it;
-    public string? es;
-    public string? esmx;
-    public string? pl;
-    public string? pt;
-    public string? ptbr;
-    public string? ru;
-    public string? tr;
-    public string? ja;
-    public string? zh;
-    public string? zhcn;
-    public string? ko;
-    public string? ar;
-    public string? hi;
+    [ProtoMember(2)] public string? en;
+    [ProtoMember(3)] public string? uk;
+    [ProtoMember(4)] public string? fr;
+    [ProtoMember(5)] public string? de;
+    [ProtoMember(6)] public string? it;
+    [ProtoMember(7)] public string? es;
+    [ProtoMember(8)] public string? esmx;
+    [ProtoMember(9)] public string? pl;
+    [ProtoMember(10)] public string? pt;
+    [ProtoMember(11)] public string? ptbr;
+    [ProtoMember(12)] public string? ru;
+    [ProtoMember(13)] public string? tr;
+    [ProtoMember(14)] public string? ja;
+    [ProtoMember(15)] public string? zh;
+    [ProtoMember(16)] public string? zhcn;
+    [ProtoMember(17)] public string? ko;
+    [ProtoMember(18)] public string? ar;
+    [ProtoMember(19)] public string? hi;
 
     /// <summary>The text in the field of that name, such as "ptbr"; null when there is no such field.</summary>
     public string? GetText(string column) => column switch
