@@ -1,4 +1,5 @@
 using Fivefold.LocalServices.Backend;
+using Fivefold.LocalServices.Bundles;
 using Fivefold.LocalServices.Configuration;
 using Fivefold.LocalServices.Hosting;
 using Fivefold.LocalServices.OlderBackend;
@@ -14,6 +15,7 @@ internal static class LocalServiceList
         new NorvaneService(context, options.SessionLifetime),
         new PlayFabService(context),
         new ConfigurationService(context),
+        new BundleService(context),
         new ProbeService(context),
     ];
 }
