@@ -1,5 +1,6 @@
 using Fivefold.Game.Backend;
 using Fivefold.Game.Configuration;
+using Fivefold.Game.Configuration.Dlc;
 using Fivefold.Game.Core;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Gameplay;
@@ -45,6 +46,7 @@ public static class GlobalInstallers
         new UserProfileGlobalInstaller(),
         new ConfigurationsGlobalInstaller(),
         new ProjectItemsModuleGlobalInstaller(),
+        new DlcModuleGlobalInstaller(),
         new AudioModuleGlobalInstaller(),
         new LocalizationServiceGlobalInstaller(),
         new ErrorsModuleGlobalInstaller(),
