@@ -11,7 +11,6 @@ using Fivefold.Game.Contracts.Localization;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Contracts.Services;
-using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Lobby.Languages;
 using Fivefold.Game.Ui.Presenters;
 using Fivefold.Sdks.Haptics;
@@ -28,7 +27,7 @@ public sealed class SettingPopupPresenter(
     ILoadingPopupService curtain,
     IAdDisplayManager adDisplay,
     IAdInterstitialController interstitials,
-    IResolver container,
+    IGameOverAnalyticsEvent gameOverEvent,
     IHaptics haptics,
     SystemConstants constants,
     GameEngine engine) : PopupPresenter<SettingPopupView>(spawner)
@@ -125,13 +124,13 @@ public sealed class SettingPopupPresenter(
     {
         Tap();
         GetRouteParameter<Action>(NavigationParams.Action)?.Invoke();
-        ReportLevelOver(GameOverEventReason.ExitToLobby);
+        gameOverEvent.Send(isWin: false, GameOverEventReason.ExitToLobby);
     }
 
     private async Task RestartLevel()
     {
         Tap();
-        ReportLevelOver(GameOverEventReason.RestartLevel);
+        gameOverEvent.Send(isWin: false, GameOverEventReason.RestartLevel);
         if (adDisplay.IsInterstitialAdReady)
         {
             await interstitials.ShowInterstitial(RestartPlacement);
@@ -140,10 +139,6 @@ public sealed class SettingPopupPresenter(
         curtain.StartDownloadSceneWithPopup(
             NavigationRoutes.GameplayScene, new() { [NavigationParams.IsRestarted] = true }, Close);
     }
-
-    // The report reads the board, which the journey's own settings have no reason to build.
-    private void ReportLevelOver(GameOverEventReason reason) =>
-        container.Resolve<IGameOverAnalyticsEvent>().Send(isWin: false, reason);
 
     private void Tap() => audio.PlaySound(AudioParams.GeneralTap);
 }
