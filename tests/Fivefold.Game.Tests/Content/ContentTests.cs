@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+using Fivefold.Game.Contracts.Configuration;
+using Fivefold.LocalServices;
+using Fivefold.LocalServices.Configuration;
+using Fivefold.Testing;
+
+namespace Fivefold.Game.Tests.Content;
+
+public sealed class ContentTests
+{
+    [Fact]
+    public void TheContentOfEverySegmentKeepsTheRules()
+    {
+        // Building a batch reads every file strictly, and fails with the place of a mistake.
+        var catalog = new ContentCatalog(LocalServicesOptions.ShippedContentFolder);
+        foreach (var segment in catalog.BuildSegmentList().Select(segment => segment.segmentName))
+        {
+            var batch = catalog.BuildBatch(segment)!.ToDictionary(record => record.config, record => record.variantContent);
+            var broken = BrokenRules(
+                ConfigJson.Read<LevelConfig[]>(batch[nameof(LevelsCollection)]),
+                ConfigJson.Read<GameSettings>(batch[nameof(GameSettings)]));
+
+            Assert.True(broken.Count == 0, $"In segment {segment}:\n{string.Join('\n', broken)}");
+        }
+    }
+
+    [Fact]
+    public void TheJourneyUsesAllThatALevelCanBeMadeOf()
+    {
+        var levels = ShippedContent.Load<LevelsCollection>().ToArray();
+        var goals = levels.SelectMany(level => level.goalsConfig).ToArray();
+
+        Assert.Equal([7, 8, 9], levels.Select(level => level.gridSize[0]).Distinct().Order());
+        Assert.Equal(
+            ["any_skin", "black", "blue", "cyan", "green", "pink", "random_skin", "red", "score", "stiker", "yellow"],
+            goals.Select(goal => goal.goalType).Distinct().Order());
+        Assert.Contains(goals, goal => goal is { maxValue: > 0, round: > 1 });
+        Assert.Contains(levels, level => level.equalGeneration);
+        Assert.Contains(levels, level => level.stopSpawnAfterGoalCompleted);
+    }
+
+    [Theory]
+    [InlineData(2, "gridSize", "[6, 6]", "a square of 7, 8 or 9")]
+    [InlineData(2, "firstSpawnBallsAmount", "81", "room for the previews")]
+    [InlineData(2, "ballsConfig", "[{'ball': 'red', 'weight': 1}, {'ball': 'red', 'weight': 1}]", "listed twice")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'violet', 'minValue': 5}]", "goal types are known")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'pink', 'minValue': 5}]", "colour is spawned")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'stiker', 'minValue': 5}]", "has stickers")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'red', 'minValue': 6, 'maxValue': 10, 'round': 5}]", "a multiple")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'red', 'minValue': 9, 'maxValue': 8}]", "runs upwards")]
+    [InlineData(1, "goalsConfig", "[{'goalType': 'score', 'minValue': 75}]", "third line")]
+    [InlineData(1, "goalsConfig", "[{'goalType': 'any_skin', 'minValue': 16}]", "third line")]
+    [InlineData(2, "tutorial", "'Sticker'", "in the order")]
+    [InlineData(2, "ballsConfig", "[{'ball': 'black', 'weight': 1}]", "its level's gift")]
+    [InlineData(60, "rewardConfig", "[{'reward': 'charger'}]", "the cycle")]
+    public void ABrokenRuleIsNamedWithItsLevel(int order, string field, string value, string rule)
+    {
+        var levels = JsonNode.Parse(ConfigJson.Write(ShippedContent.Load<LevelsCollection>().ToArray()))!;
+        levels[order - 1]![field] = JsonNode.Parse(value.Replace('\'', '"'));
+
+        var broken = BrokenRules(ConfigJson.Read<LevelConfig[]>(levels.ToJsonString()), ShippedContent.Load<GameSettings>());
+
+        Assert.Contains(broken, line => line.StartsWith($"Level {order} ") && line.Contains(rule));
+    }
+
+    private static List<string> BrokenRules(LevelConfig[] levels, GameSettings settings) =>
+        [.. levels.SelectMany(LevelRules.BrokenBy), .. JourneyRules.BrokenBy(levels, settings)];
+}
