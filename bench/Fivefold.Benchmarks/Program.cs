@@ -6,6 +6,7 @@ Benchmark[] all =
     new("engine", "frame cost of a synthetic scene", EngineFrames.Run),
     new("lobby", "frame cost of the staircase, the curtain and a gift", LobbyFrames.Run),
     new("profile", "cost of saving the profile", ProfileWrites.Run),
+    new("levels", "the bot's win rate and moves in every level", LevelBalance.Run, RunsByDefault: false),
 ];
 
 var chosen = args.Length == 0
