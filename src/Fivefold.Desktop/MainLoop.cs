@@ -59,9 +59,9 @@ internal sealed class MainLoop(GameEngine engine, NativeWindow window, QuitSigna
             engine.Renderer.Invalidate();
         }
 
-        if (window.Surface.Canvas is { } canvas)
+        if (window.Surface.Target is { } target)
         {
-            window.Surface.Present(engine.Renderer.Render(canvas));
+            window.Surface.Present(engine.Renderer.Render(target));
         }
     }
 

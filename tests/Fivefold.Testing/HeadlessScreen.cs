@@ -7,7 +7,7 @@ namespace Fivefold.Testing;
 public sealed class HeadlessScreen(GameEngine engine) : IDisposable
 {
     private SKBitmap? _bitmap;
-    private SKCanvas? _canvas;
+    private SKSurface? _surface;
 
     public void Resize(int pixelWidth, int pixelHeight) => engine.Stage.Resize(pixelWidth, pixelHeight);
 
@@ -15,14 +15,14 @@ public sealed class HeadlessScreen(GameEngine engine) : IDisposable
     public ReadOnlySpan<SKRectI> Render()
     {
         var size = engine.Stage.PixelSize;
-        if (_canvas is null || _bitmap!.Width != size.Width || _bitmap.Height != size.Height)
+        if (_surface is null || _bitmap!.Width != size.Width || _bitmap.Height != size.Height)
         {
             Dispose();
             _bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            _canvas = new SKCanvas(_bitmap);
+            _surface = SKSurface.Create(_bitmap.Info, _bitmap.GetPixels());
         }
 
-        return engine.Renderer.Render(_canvas);
+        return engine.Renderer.Render(_surface);
     }
 
     /// <summary>The picture of this moment, valid until the next drawing.</summary>
@@ -50,7 +50,7 @@ public sealed class HeadlessScreen(GameEngine engine) : IDisposable
 
     public void Dispose()
     {
-        _canvas?.Dispose();
+        _surface?.Dispose();
         _bitmap?.Dispose();
     }
 }

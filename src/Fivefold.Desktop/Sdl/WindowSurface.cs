@@ -8,12 +8,11 @@ namespace Fivefold.Desktop.Sdl;
 /// <summary>A canvas straight onto the window's own pixels.</summary>
 internal sealed unsafe class WindowSurface(SDL_Window* window) : IDisposable
 {
-    private SKSurface? _surface;
     private nint _pixels;
     private bool _isStale;
 
     /// <summary>Null while the window has no pixels to draw on.</summary>
-    public SKCanvas? Canvas { get; private set; }
+    public SKSurface? Target { get; private set; }
 
     public int Width { get; private set; }
 
@@ -40,8 +39,7 @@ internal sealed unsafe class WindowSurface(SDL_Window* window) : IDisposable
         Dispose();
         (_pixels, Width, Height, _isStale) = (native->pixels, native->w, native->h, false);
         var layout = new SKImageInfo(Width, Height, ColorTypeOf(native->format), SKAlphaType.Premul);
-        _surface = SKSurface.Create(layout, _pixels, native->pitch);
-        Canvas = _surface?.Canvas;
+        Target = SKSurface.Create(layout, _pixels, native->pitch);
         return true;
     }
 
@@ -65,8 +63,8 @@ internal sealed unsafe class WindowSurface(SDL_Window* window) : IDisposable
 
     public void Dispose()
     {
-        _surface?.Dispose();
-        (_surface, Canvas, _pixels) = (null, null, 0);
+        Target?.Dispose();
+        (Target, _pixels) = (null, 0);
     }
 
     private static SKColorType ColorTypeOf(SDL_PixelFormat format) => format switch

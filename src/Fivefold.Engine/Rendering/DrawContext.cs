@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Rendering.Blitting;
 using SkiaSharp;
 
 namespace Fivefold.Engine.Rendering;
@@ -20,6 +21,9 @@ public sealed class DrawContext
 
     /// <summary>The window's pixels per canvas unit.</summary>
     public float PixelsPerUnit { get; internal set; }
+
+    /// <summary>The pixels behind the canvas.</summary>
+    internal PixelGrid Target { get; set; }
 
     /// <summary>The canvas in the graphic's own space, for plain shapes and clips. It is restored afterwards.</summary>
     public SKCanvas Canvas
@@ -71,11 +75,18 @@ public sealed class DrawContext
     public void DrawSprite(Sprite sprite, SKRect bounds, SKColor tint, in Matrix3x2 transform)
     {
         var baked = _cache.Get(sprite, bounds.Size, PixelsPerUnit, tint);
-        var fromPixels = new Matrix3x2(
+        var toBounds = new Matrix3x2(
             bounds.Width / baked.Size.Width, 0, 0, bounds.Height / baked.Size.Height, bounds.Left, bounds.Top);
+        var toTarget = Matrix3x2.CreateTranslation(-baked.Margin, -baked.Margin) * toBounds * transform * _appearance.Transform;
+        if (SmoothBlitter.IsSupported && baked.Margin > 0 && Target.Address != 0 && _canvas.IsClipRect)
+        {
+            SmoothBlitter.Draw(baked.Pixels, toTarget, Opacity(tint), Target, _canvas.DeviceClipBounds);
+            return;
+        }
+
         _spritePaint.Color = SKColors.White.WithAlpha(Opacity(tint));
-        _canvas.SetMatrix((fromPixels * transform * _appearance.Transform).ToSkia());
-        _canvas.DrawImage(baked.Image, -baked.Margin, -baked.Margin, Smooth, _spritePaint);
+        _canvas.SetMatrix(toTarget.ToSkia());
+        _canvas.DrawImage(baked.Image, 0, 0, Smooth, _spritePaint);
     }
 
     internal void Draw(SKCanvas canvas, Graphic graphic)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Rendering.Blitting;
 using SkiaSharp;
 
 namespace Fivefold.Engine.Rendering;
@@ -17,6 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly StackingOrder _order = new(static node => node.Alpha > 0, static node => node is Graphic);
     private readonly DamageRegion _damage = new();
     private readonly SpriteCache _cache = new();
+    private readonly SKPixmap _target = new();
     private readonly SKPaint _spritePaint = new();
     private readonly SKPaint _shapePaint =
         new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
@@ -39,33 +41,36 @@ public sealed class Renderer : IDisposable
 
     private long WindowBytes => 4L * _window.Width * _window.Height;
 
-    /// <summary>Makes the next frame a whole one, for a canvas that has lost the previous frame's pixels.</summary>
+    /// <summary>Makes the next frame a whole one, for a surface that has lost the previous frame's pixels.</summary>
     public void Invalidate() => _needsEverything = true;
 
-    /// <summary>Brings the canvas, which still holds the previous frame, up to date.</summary>
+    /// <summary>Brings the surface, which still holds the previous frame, up to date.</summary>
     /// <returns>The rectangles that were drawn, valid until the next call; none when nothing changed.</returns>
-    public ReadOnlySpan<SKRectI> Render(SKCanvas canvas)
+    public ReadOnlySpan<SKRectI> Render(SKSurface surface)
     {
         _cache.Frame = ++_frame;
         _damage.Clear();
         FollowWindow();
         FindChanges();
+        if (_damage.Rects.IsEmpty)
+        {
+            return [];
+        }
+
+        _context.Target = surface.PeekPixels(_target) ? PixelGrid.Of(_target) : default;
         foreach (var rect in _damage.Rects)
         {
-            Redraw(canvas, rect);
+            Redraw(surface.Canvas, rect);
         }
 
-        if (!_damage.Rects.IsEmpty)
-        {
-            _cache.Shrink(CacheLimitInWindows * WindowBytes, keepFrames: 1);
-        }
-
+        _cache.Shrink(CacheLimitInWindows * WindowBytes, keepFrames: 1);
         return _damage.Rects;
     }
 
     public void Dispose()
     {
         _cache.Dispose();
+        _target.Dispose();
         _spritePaint.Dispose();
         _shapePaint.Dispose();
     }

@@ -1,19 +1,29 @@
+using Fivefold.Engine.Rendering.Blitting;
 using SkiaSharp;
 
 namespace Fivefold.Engine.Rendering;
 
-/// <summary>A sprite's pixels: its bounds are <see cref="Size"/>, with a margin of bleed on every side.</summary>
+/// <summary>A sprite's pixels: its bounds are <see cref="Size"/>, with a margin on every side.</summary>
 internal sealed class BakedSprite(SKImage image, SKSizeI size, int margin)
 {
     public SKImage Image { get; } = image;
 
     public SKSizeI Size { get; } = size;
 
+    /// <summary>The bleed and one clear pixel, which smooths the edge. An opaque sprite has none.</summary>
     public int Margin { get; } = margin;
+
+    public PixelGrid Pixels { get; } = PixelsOf(image);
 
     public long Bytes { get; } = 4L * image.Width * image.Height;
 
     public long LastUsedFrame { get; set; }
+
+    private static PixelGrid PixelsOf(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        return PixelGrid.Of(pixmap);
+    }
 }
 
 /// <summary>Bakes sprites on demand and keeps the results within a budget.</summary>
@@ -33,7 +43,8 @@ internal sealed class SpriteCache : IDisposable
         var key = new Key(sprite, pixels.Width, pixels.Height, (int)size.Width, (uint)tint.WithAlpha(255));
         if (!_baked.TryGetValue(key, out var baked))
         {
-            _baked[key] = baked = Bake(sprite, size, pixels, (int)MathF.Ceiling(sprite.Bleed * pixelsPerUnit), key.Tint);
+            var margin = sprite is { IsOpaque: true, Bleed: 0 } ? 0 : (int)MathF.Ceiling(sprite.Bleed * pixelsPerUnit) + 1;
+            _baked[key] = baked = Bake(sprite, size, pixels, margin, key.Tint);
             _bytes += baked.Bytes;
         }
 
@@ -60,12 +71,13 @@ internal sealed class SpriteCache : IDisposable
             pixels.Width + (2 * margin),
             pixels.Height + (2 * margin),
             SKColorType.Bgra8888,
-            sprite.IsOpaque && margin == 0 ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            margin == 0 ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.Save();
+        canvas.ClipRect(margin == 0 ? info.Rect : SKRectI.Inflate(info.Rect, -1, -1));
         canvas.Translate(margin, margin);
         canvas.Scale(pixels.Width / size.Width, pixels.Height / size.Height);
         sprite.Paint(canvas, SKRect.Create(size));

@@ -37,6 +37,8 @@ public sealed class RendererTests
             node => node.At(2 * random.Next(-250, 250), 2 * random.Next(-300, 300)),
             node => node.Color = new SKColor((uint)random.Next()).WithAlpha(255),
             node => node.Scaled(node is Image ? random.NextSingle() : 1),
+            node => node.Rotation = node is Image ? 25 * random.Next(3) : 0,
+            node => node.Scale = node is Image ? new Vector2(1.3f, 0.7f) : Vector2.One,
             node => node.Alpha = random.Next(3) / 2f,
             node => node.Active = !node.Active,
             node => node.SiblingIndex = random.Next(10),
@@ -51,6 +53,44 @@ public sealed class RendererTests
             host.Engine.Renderer.Invalidate();
             Assert.True(patched.AsSpan().SequenceEqual(host.Screen.Capture().GetPixelSpan()), $"Round {round} differs.");
         }
+    }
+
+    [Theory]
+    [InlineData(1.3f, 0.8f, 0, 1f)]
+    [InlineData(0.52f, 0.6f, 0, 0.6f)]
+    [InlineData(0.2f, 0.3f, 0, 1f)]
+    [InlineData(-1f, 1f, 0, 1f)]
+    [InlineData(0.9f, 0.9f, 33, 0.8f)]
+    [InlineData(6f, 7f, 200, 1f)]
+    public void A_scaled_or_turned_sprite_matches_the_drawing_library(float scaleX, float scaleY, float angle, float alpha)
+    {
+        using var host = new HeadlessEngine();
+        host.Engine.Renderer.Background = SKColors.Teal;
+        static void Paint(SKCanvas canvas, SKRect bounds)
+        {
+            using var paint = new SKPaint { Color = SKColors.Orange, IsAntialias = true };
+            canvas.DrawOval(SKRect.Inflate(bounds, -8, -8), paint);
+            paint.Color = SKColors.Blue.WithAlpha(100);
+            canvas.DrawRect(20, 10, 150, 90, paint);
+        }
+
+        host.Show(new Image(new Sprite(Paint), 400, 300) { Scale = new(scaleX, scaleY), Rotation = angle, Alpha = alpha });
+
+        using var baked = SKSurface.Create(new SKImageInfo(200, 150));
+        baked.Canvas.Scale(0.5f);
+        Paint(baked.Canvas, SKRect.Create(400, 300));
+        using var expected = new SKBitmap(host.Screen.Capture().Info);
+        using var reference = new SKCanvas(expected);
+        using var image = baked.Snapshot();
+        using var faded = new SKPaint { ColorF = new SKColorF(1, 1, 1, alpha) };
+        reference.Clear(SKColors.Teal);
+        reference.Translate(270, 480);
+        reference.RotateDegrees(angle);
+        reference.Scale(scaleX, scaleY);
+        reference.DrawImage(image, -100, -75, new SKSamplingOptions(SKFilterMode.Linear), faded);
+
+        // The library's own shortcut mixes in sixteenths.
+        Assert.InRange(expected.Bytes.Zip(host.Screen.Capture().Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 24);
     }
 
     [Fact]
