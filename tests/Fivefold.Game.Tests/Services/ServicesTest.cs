@@ -50,18 +50,9 @@ public abstract class ServicesTest : IDisposable
         Game.Advance(0.5);
     }
 
-    /// <summary>The topmost node of that name on screen, or null.</summary>
-    protected Node? Shown(string name, Node? under = null) =>
-        (under ?? Game.Engine.Stage.Root).FindAll<Node>()
-            .LastOrDefault(node => node.Name == name && node.IsActiveInTree);
+    protected Node? Shown(string name, Node? under = null) => Game.Shown(name, under);
 
-    protected void Click(string name, Node? under = null)
-    {
-        var node = Shown(name, under);
-        Assert.True(node is not null && Game.CanReach(node), $"{name} cannot be clicked.");
-        Game.Click(node);
-        Game.Step();
-    }
+    protected void Click(string name, Node? under = null) => Game.Click(name, under);
 
     protected sealed class CorrectedTime : IUnbiasedTime
     {

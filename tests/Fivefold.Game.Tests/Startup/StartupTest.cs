@@ -56,19 +56,16 @@ public abstract class StartupTest : IDisposable
         Assert.Null(Game.Find<CardPopupView>());
     }
 
-    /// <summary>Changes one file of the content that the services hand out. Call it before the first launch.</summary>
-    protected void EditContent(string file, Action<JsonNode> edit) => Options = Options with
+    /// <summary>Changes the folder of content that the services hand out. Call it before the first launch.</summary>
+    protected void EditContent(Action<string> edit) =>
+        Options = Options with { Services = new() { EditContent = Options.Services!.EditContent + edit } };
+
+    protected void EditContent(string file, Action<JsonNode> edit) => EditContent(folder =>
     {
-        Services = Options.Services! with
-        {
-            EditContent = Options.Services.EditContent + (folder =>
-            {
-                var json = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, file)))!;
-                edit(json);
-                File.WriteAllText(Path.Combine(folder, file), json.ToJsonString());
-            }),
-        },
-    };
+        var json = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, file)))!;
+        edit(json);
+        File.WriteAllText(Path.Combine(folder, file), json.ToJsonString());
+    });
 
     /// <summary>Adds a segment that is drawn only for the given media source, and without one never.</summary>
     protected void AddSegment(string id, string? mediaSource = null) => EditContent(
