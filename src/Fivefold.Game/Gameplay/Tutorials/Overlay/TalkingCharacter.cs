@@ -71,7 +71,7 @@ public sealed class TalkingCharacter : Node
         _character.Bounce(mood == Mood.Happy ? 0.3f : 0.14f);
         if (mood == Mood.Happy)
         {
-            this.Burst(Bursts.Sparkles, _character.Position);
+            this.Burst(Bursts.Stars, _character.Position).SendToBack();
         }
 
         if (!Active)

@@ -37,7 +37,7 @@ public abstract class TutorialOverlayView : Node, IPressHandler
     {
         Anchors = Anchors.Fill;
         _topPanel = new TopPanel(_goalsPanelHolder);
-        Panels.With(_goalsPanelHolder, _gridBackgroundHolder, PlayGridHolder, Caption, _topPanel);
+        Panels.With(_gridBackgroundHolder, PlayGridHolder, Caption, _topPanel, _goalsPanelHolder);
         this.With(_shade, Panels, PointerClickDetector, _settingsButtonHolder);
     }
 
