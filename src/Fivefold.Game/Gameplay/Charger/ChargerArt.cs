@@ -22,7 +22,7 @@ internal static class ChargerArt
     public static Sprite Frame { get; } = new(
         (canvas, bounds) =>
         {
-            canvas.Box(bounds, FrameRadius, Theme.Gold.Faded(0.14f));
+            canvas.Box(bounds, FrameRadius, Theme.Gold.Faded(0.08f));
             canvas.Box(bounds, FrameRadius, Brush.Soft(Brush.Line(Theme.Gold, 16), 9));
             canvas.Box(bounds, FrameRadius, Brush.Line(Tone.Gold.Base, 14));
             canvas.Box(bounds, FrameRadius, Brush.Line(Tone.Gold.Light, 6));

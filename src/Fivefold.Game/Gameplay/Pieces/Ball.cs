@@ -33,10 +33,10 @@ public sealed partial class Ball : Node
         _template = template;
         var side = cellSide * ShareOfCell;
         Size = new Vector2(side);
-        _iconSpriteGlow = Add(new Image(BallArt.Halo, side * 2) { Color = Theme.Gold, Alpha = 0 });
+        _iconSpriteGlow = Add(new Image(BoardArt.ReleaseGlow, side * 1.7f) { Alpha = 0 });
         _ballOutline = Add(new Image(BoardArt.SelectionOutline, side * 1.26f) { Alpha = 0 });
-        _body = Add(new Image(BallArt.Body(BallColor), side));
-        _figureIcon = _body.Add(new Image(BallArt.Symbol(BallColor), side));
+        _body = Add(new Image(BoardArt.WholeBall(BallColor), side));
+        _figureIcon = _body.Add(new Image(BallArt.Symbol(BallColor), side) { Active = false });
         Sticker = Add(new Sticker(side * 0.54f).At(side * 0.33f, side * -0.33f));
         BallParticle = Add(new ParticleEmitter(BoardEffects.Glints) { Active = false });
     }
@@ -66,11 +66,12 @@ public sealed partial class Ball : Node
 
         if (scale == PreviewScale)
         {
-            _figureIcon.Scale = Vector2.Zero;
+            ShowSymbol(0);
         }
-        else if (scale == 1)
+        else if (scale == 1 && _figureIcon.Active)
         {
-            _figureIcon.ScaleTo(1, duration).Eased(Ease.OutCubic);
+            _figureIcon.KillTweens();
+            Tween.Value(_figureIcon, _figureIcon.Scale.X, 1, duration, ShowSymbol).Eased(Ease.OutCubic);
         }
 
         _restingScale = scale;
@@ -113,6 +114,7 @@ public sealed partial class Ball : Node
     public void PlayDestroyAnimation()
     {
         _scaling?.Kill();
+        Parent?.Burst(BoardEffects.Ripple(Theme.Gold, Size.X), Position);
         Parent?.Burst(Bursts.Pop(BallColor), Position);
         BallParticle.Active = false;
         _iconSpriteGlow.KillTweens();
@@ -141,5 +143,12 @@ public sealed partial class Ball : Node
         {
             _lineRendererHandler?.HidePathLine(_route[^1]);
         }
+    }
+
+    // At its full size the symbol is part of the body's picture, which halves the blits of a crowded board.
+    private void ShowSymbol(float scale)
+    {
+        _figureIcon.Scaled(scale).Active = scale < 1;
+        _body.Sprite = _figureIcon.Active ? BallArt.Body(BallColor) : BoardArt.WholeBall(BallColor);
     }
 }

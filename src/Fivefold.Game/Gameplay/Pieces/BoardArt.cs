@@ -1,4 +1,5 @@
 using Fivefold.Engine.Rendering;
+using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
 using Fivefold.Game.Ui.Widgets;
@@ -20,6 +21,9 @@ public static class BoardArt
     public static readonly SKColor PathColor = Theme.Lilac;
 
     private static readonly Sprite BareCard = Surfaces.Card(CardRadius);
+
+    private static readonly Sprite[] WholeBalls =
+        [.. Enum.GetValues<BallColor>().Select(color => new Sprite(BallArt.Whole(color).Paint, bleed: 13))];
 
     /// <summary>Laid over a cell that the selected ball can reach.</summary>
     public static Sprite Reachable { get; } = new((canvas, bounds) =>
@@ -49,6 +53,13 @@ public static class BoardArt
             canvas.Disc(0, 0, 44, Theme.White);
         },
         16);
+
+    /// <summary>The light behind a ball that is being released: white hot at its rim, gold further out.</summary>
+    public static Sprite ReleaseGlow { get; } = Painting.Figure(canvas => canvas.Disc(0, 0, 50, Brush.Radial(
+        0, 0, 50, [Theme.White, Theme.Gold, Theme.Gold.Faded(0.3f), Theme.Gold.Faded(0)], [0.6f, 0.7f, 0.86f, 1])));
+
+    /// <summary>A ball with no more margin than its shadow needs at the size of a cell.</summary>
+    public static Sprite WholeBall(BallColor color) => WholeBalls[(int)color];
 
     /// <summary>The side of a cell on a board of that many columns and rows.</summary>
     public static float CellSide(int columns, int rows) => GridSide / Math.Max(columns, rows);

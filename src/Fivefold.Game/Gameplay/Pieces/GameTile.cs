@@ -101,7 +101,11 @@ public sealed partial class GameTile : Node, IPressHandler, IHoverHandler
     public void FlyTrialTo(Vector2 destination, Node parent, bool isBigTrail, Action? onFlyCompleted) =>
         new TrailView(Tone.Gold.Base, isBigTrail ? 54 : 24).Fly(parent, WorldPosition, destination, onFlyCompleted);
 
-    void IPressHandler.OnPress(PointerEvent pointer) => OnPointerTileDown?.Invoke(this);
+    void IPressHandler.OnPress(PointerEvent pointer)
+    {
+        _hoverImage.Active = _isHovered = false;
+        OnPointerTileDown?.Invoke(this);
+    }
 
     void IHoverHandler.OnHoverChanged(bool isHovered)
     {

@@ -1,30 +1,43 @@
 using System.Numerics;
 using Fivefold.Engine.Animation;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Tweens;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Ui;
+using Fivefold.Game.Ui.Art;
 using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Gameplay.Screen;
 
-/// <summary>Opens a level: a band across the board announces the goals, which then rise to their place.</summary>
+/// <summary>Opens a level: a plaque on the board announces the goals, which then rise to their place.</summary>
 internal sealed class TopPanel : Node
 {
     private const float Leaving = 0.72f;
 
-    private static readonly Vector2 Announced = new(540, 1020);
+    private static readonly Vector2 Announced = new(540, 1022);
+
+    private static readonly Sprite Plaque = new(
+        (canvas, bounds) =>
+        {
+            canvas.Box(bounds.Lowered(26), 64, Brush.Soft(Theme.Night.Faded(0.4f), 14));
+            canvas.Box(bounds.Lowered(14), 64, Tone.Lilac.Edge);
+            canvas.Box(bounds, 64, Brush.Vertical(bounds.Top, bounds.Bottom, [Tone.Lilac.Light, Tone.Lilac.Base]));
+            canvas.Box(bounds.Inset(14), 52, Brush.Line(Theme.White.Faded(0.3f), 4));
+        },
+        70);
 
     private readonly Node _goalsHolder;
-    private readonly Node _band;
+    private readonly Node _plaque;
 
     public TopPanel(Node goalsHolder)
     {
         _goalsHolder = goalsHolder;
         (Anchors, SortingOrder, goalsHolder.SortingOrder) = (Anchors.Fill, GameplayLayout.IntroOrder, GameplayLayout.IntroOrder);
-        _band = Add(new Box(Theme.Night.Faded(0.78f)) { CornerRadius = 60 }.Sized(900, 500).AtCanvas(540, 960).With(
-            new Label("Goals", TextStyles.Headline.Sized(96), 800, 130).At(0, -160).With(new Translation("gameplay/goals_title"))));
+        var title = new Label("Goals", TextStyles.Headline.Sized(96), 800, 130).At(0, -150);
+        _plaque = Add(new Image(Plaque, 900, 480).AtPlace(GameplayLayout.Board));
+        _plaque.Add(title).Add(new Translation("gameplay/goals_title"));
         Animator = new Animator(this).Add("Open", 1.9f, Pose);
     }
 
@@ -50,7 +63,7 @@ internal sealed class TopPanel : Node
     private void Pose(float t)
     {
         var risen = Ease.InOutCubic.Between(Leaving, 1, t);
-        _band.Alpha = 1 - Ease.OutQuad.Between(Leaving, 0.88f, t);
+        _plaque.Alpha = 1 - Ease.OutQuad.Between(Leaving, 0.88f, t);
         _goalsHolder.AtPlace(Vector2.Lerp(Announced, GameplayLayout.GoalsPanel, risen)).Scaled(float.Lerp(1.12f, 1, risen));
     }
 }
