@@ -115,10 +115,10 @@ public sealed partial class Ball : Node
     {
         _scaling?.Kill();
         Parent?.Burst(BoardEffects.Ripple(Theme.Gold, Size.X), Position);
-        Parent?.Burst(Bursts.Pop(BallColor), Position);
+        Parent?.Burst(BoardEffects.Pop(BallColor), Position);
         BallParticle.Active = false;
         _iconSpriteGlow.KillTweens();
-        _iconSpriteGlow.FadeTo(0, 0.25f);
+        _iconSpriteGlow.FadeTo(0, 0.15f);
         if (_goalFlyPosition is { } target)
         {
             this.FlyInto(target, 0.7f);

@@ -1,4 +1,5 @@
 using Fivefold.Engine.Particles;
+using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
 using SkiaSharp;
@@ -19,6 +20,9 @@ public static class BoardEffects
         Speed = (30, 90),
         Drag = 1,
     };
+
+    /// <summary>What a released ball bursts into. Nothing spins: a turned sprite is the dearest thing to draw.</summary>
+    public static ParticleEffect Pop(BallColor color) => Bursts.Pop(color) with { Burst = 9, Spin = 0, Lifetime = (0.4f, 0.65f) };
 
     /// <summary>A ring that spreads from a point and fades.</summary>
     public static ParticleEffect Ripple(SKColor color, float side) => new()

@@ -1,0 +1,137 @@
+using Fivefold.Game.Contracts.Configuration;
+using Fivefold.Game.Contracts.Gameplay;
+using Fivefold.Game.Contracts.Profile;
+using Fivefold.Game.Gameplay.State;
+using Fivefold.Testing;
+using Fivefold.Testing.Boards;
+
+namespace Fivefold.Game.Tests.Gameplay.Charger;
+
+public sealed class ChargerTests
+{
+    [Theory]
+    [InlineData(99, 0.01f, true)]
+    [InlineData(1, 0.989f, false)]
+    [InlineData(5, 0.3f, true)]
+    public void OverlappingFillsAddUpAndNinetyNinePercentIsFull(int fills, float each, bool isFull)
+    {
+        using var board = new HeadlessBoard();
+        for (var i = 0; i < fills; i++)
+        {
+            board.Booster.IncreaseBar(each);
+            board.Host.Step();
+        }
+
+        board.Settle();
+
+        Assert.Equal((isFull, isFull), (board.Booster.IsFilled, board.Booster.ActivateButton.Interactable));
+        Assert.Equal(isFull ? 1 : each, board.Booster.YellowProgressBar.FillAmount);
+        Assert.Equal(isFull ? 1 : 0, board.Analytics.Named("charger fully charged").Count);
+    }
+
+    [Fact]
+    public void AHiddenChargerCountsMovesButTakesNoEnergy()
+    {
+        using var board = new HeadlessBoard("R");
+        board.Booster.Active = false;
+
+        board.Move((0, 0), (1, 0));
+        board.Settle();
+
+        Assert.Equal((1, 0f), (board.Services.Stats.ChargerActionsSinceActivation, board.Booster.Charge));
+    }
+
+    [Fact]
+    public void AWholeCycleLocksTheBoardAndIsReported()
+    {
+        var settings = new GameSettings { chargerActivationEnergyCost = 2, chargerAnyMoveEnergy = 1 };
+        var level = BoardOptions.LevelOf(9);
+        level.tutorial = "Lines";
+        using var board = new HeadlessBoard(new BoardOptions { Level = level, Layout = "K/./././.BB/.gB/R", Settings = settings });
+        for (var x = 0; x < 3; x++)
+        {
+            board.Move((x, 0), (x + 1, 0));
+            board.Settle();
+        }
+
+        board.Factory.PreSpawnBallAtSpot(BallColor.Pink, (3, 1));
+        board.OpenSelector();
+        Assert.Equal((false, false), (board[0, 0].IsSelectableTile, board.View.SettingsBtn.Active));
+        board.Host.Click(board.Booster.ClosePanelButton);
+        Assert.Equal((true, true), (board[0, 0].IsSelectableTile, board.Booster.IsFilled));
+        board.Blast(2, 1);
+        Assert.Equal((false, true), (board[0, 0].IsSelectableTile, board.View.SettingsBtn.Active));
+        board.Settle();
+
+        Assert.Equal(
+            [
+                "charger fully charged: actions since activation 2",
+                "charger activated: actions since charged 1",
+                "charger deactivated: was moved False",
+                "charger activated: actions since charged 1",
+                "charger blast: actions since charged 1, was moved True, blast impact 5",
+            ],
+            board.Analytics.Events.Select(e => $"{e.Name}: {string.Join(", ", e.Values.Select(v => $"{v.Key} {v.Value}"))}"));
+        var stats = board.Services.Stats;
+        Assert.Equal((1, 5, 0), (stats.TotalBlastsAmount, stats.TotalBlastsImpactAmount, stats.ChargerActionsSinceActivation));
+        Assert.Equal((25, 0f), (Assert.Single(board.Releases).TotalCollectedScore, board.Booster.Charge));
+        Assert.Single(board.Factory.MiniBalls);
+        Assert.True(board[0, 0].IsSelectableTile);
+    }
+
+    [Fact]
+    public void ADoubleClickBlastsOnceAndAFillUnderWayDoesNotRefillTheBar()
+    {
+        using var board = new HeadlessBoard("....R/./././K");
+        board.OpenSelector();
+        board.Booster.IncreaseBar(0.1f);
+
+        board.Host.QueueClick(board.Booster.BlastButton.WorldPosition);
+        board.Host.Click(board.Booster.BlastButton);
+        board.Booster.BlastAction();
+        board.Settle();
+
+        Assert.Equal(1, board.Services.Stats.TotalBlastsAmount);
+        Assert.Equal((false, 0f), (board.Booster.IsFilled, board.Booster.YellowProgressBar.FillAmount));
+    }
+
+    [Fact]
+    public void ABlastOverEmptyCellsCountsAndBreaksTheStreak()
+    {
+        using var board = new HeadlessBoard("K/BBBB.B/RRRR.R");
+        board.Move((5, 0), (4, 0));
+
+        board.Blast(6, 6);
+        board.Move((5, 1), (4, 1));
+        board.Settle();
+
+        Assert.Equal([25, 25], board.Releases.Select(release => release.TotalCollectedScore));
+        Assert.Equal(0, Assert.Single(board.Analytics.Named("charger blast"))["blast impact"]);
+    }
+
+    [Fact]
+    public void AWinningBlastLeavesTheBoardLocked()
+    {
+        using var board = new HeadlessBoard("RR...K", new GoalBody("red", 2));
+
+        board.Blast(1, 1);
+        board.Settle();
+
+        Assert.Equal([GameState.GameWin], board.Endings);
+        Assert.DoesNotContain(board.Presenter.AllTiles, tile => tile.IsSelectableTile);
+    }
+
+    [Fact]
+    public void ALevelThatIsOverIsNeitherBlastedNorUnlocked()
+    {
+        using var board = new HeadlessBoard("....R/./././K");
+        board.OpenSelector();
+        board.Services.Game.EndLevel(GameState.GameLose);
+
+        board.Host.Click(board.Booster.BlastButton);
+        board.Host.Click(board.Booster.ClosePanelButton);
+        board.Settle();
+
+        Assert.True(board[4, 4] is { IsBusy: true, IsSelectableTile: false });
+    }
+}
