@@ -41,7 +41,8 @@ internal static class BoardFrames
             (round < 0 ? new FrameMeter(board.Host) : meter).RunUntil(() => !board.Presenter.IsTurnRunning);
         }
 
-        report.Note($"Released {board.Releases[^1].TotalCollectedBalls} balls for {board.Releases[^1].TotalCollectedScore} points.");
+        var last = board.Releases[^1];
+        report.Note($"Each round releases {last.TotalCollectedBalls} balls for {last.TotalCollectedScore} points.");
         meter.ReportCost(report, "Cross release");
     }
 }

@@ -10,7 +10,9 @@ using Fivefold.Game.Gameplay.State;
 
 namespace Fivefold.Testing.Boards;
 
-/// <summary>Plays the board that is on screen by real clicks. Cells are (column from the left, row from the bottom).</summary>
+/// <summary>
+/// Plays the board that is on screen by real clicks. Cells are (column from the left, row from the bottom).
+/// </summary>
 /// <remarks>
 /// A layout is rows from top to bottom, parted by line breaks or slashes; its last row is the board's bottom one.
 /// G, R, K (black), V, Y, C, B and P are balls, their small letters previews, a dot is an empty cell, and a star puts
@@ -32,7 +34,8 @@ public class BoardPlayer(HeadlessEngine host, GameBoardPresenter presenter, Boar
     public GameState State => services.Game.State.Value;
 
     public BallsGameplayView View =>
-        host.Engine.Stage.Root.Find<BallsGameplayView>() ?? throw new InvalidOperationException("No level is on screen.");
+        host.Engine.Stage.Root.Find<BallsGameplayView>()
+            ?? throw new InvalidOperationException("No level is on screen.");
 
     public ChargerBoosterView Booster => View.BoardView.ChargerBooster;
 

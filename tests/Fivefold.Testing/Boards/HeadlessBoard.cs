@@ -10,7 +10,9 @@ using Fivefold.Game.Gameplay.State;
 
 namespace Fivefold.Testing.Boards;
 
-/// <summary>The gameplay screen with its real presenters on a bare engine: no profile, no network, no navigation.</summary>
+/// <summary>
+/// The gameplay screen with its real presenters on a bare engine: no profile, no network, no navigation.
+/// </summary>
 public sealed class HeadlessBoard : BoardPlayer, IDisposable
 {
     public HeadlessBoard(BoardOptions? options = null)
@@ -20,7 +22,7 @@ public sealed class HeadlessBoard : BoardPlayer, IDisposable
 
     /// <summary>Starts a level of nine cells a side with a layout and, if any are given, these goals.</summary>
     public HeadlessBoard(string layout, params GoalBody[] goals)
-        : this(goals.Length == 0 ? new BoardOptions { Layout = layout } : new BoardOptions { Layout = layout, Goals = goals })
+        : this(new BoardOptions { Layout = layout, Goals = goals.Length > 0 ? goals : new BoardOptions().Goals })
     {
     }
 

@@ -5,7 +5,9 @@ public static class BallColors
 {
     public static string ToName(this BallColor color) => color.ToString().ToLowerInvariant();
 
-    /// <summary>The colour of a name such as "red". Only the first letter may differ in case from the member's.</summary>
+    /// <summary>
+    /// The colour of a name such as "red". Only the first letter may differ in case from the member's.
+    /// </summary>
     public static BallColor FromName(string name)
     {
         var member = name.Length == 0 ? name : char.ToUpperInvariant(name[0]) + name[1..];

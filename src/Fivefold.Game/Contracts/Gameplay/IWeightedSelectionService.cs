@@ -6,6 +6,8 @@ public interface IWeightedSelectionService
     /// <summary>The drawn item, or the type's default when no weight is above 0.</summary>
     T? ChooseItemByWeight<T>(IReadOnlyDictionary<T, int> weights);
 
-    /// <summary>Draws among the items that are not excluded; failing that, gives the first of the whole table.</summary>
+    /// <summary>
+    /// Draws among the items that are not excluded; failing that, gives the first of the whole table.
+    /// </summary>
     T? ChooseItemByWeight<T>(IReadOnlyDictionary<T, int> weights, T[] excluded);
 }

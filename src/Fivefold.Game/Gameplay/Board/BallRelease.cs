@@ -3,13 +3,14 @@ using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Contracts.Routing;
-using Fivefold.Game.Gameplay.Goals;
 using Fivefold.Game.Gameplay.Pieces;
 using Fivefold.Game.Gameplay.State;
 
 namespace Fivefold.Game.Gameplay.Board;
 
-/// <summary>Takes lines and blasted balls off the board: glow, score, flight to the goals, count. Releases may overlap.</summary>
+/// <summary>
+/// Takes lines and blasted balls off the board: glow, score, flight to the goals, count. Releases may overlap.
+/// </summary>
 internal sealed class BallRelease(BoardServices services, Node flightLayer, CancellationToken token)
 {
     private Streak _streak;
@@ -23,7 +24,9 @@ internal sealed class BallRelease(BoardServices services, Node flightLayer, Canc
     /// <summary>Whether a release has yet to count its goals.</summary>
     public bool IsRunning => _running > 0;
 
-    /// <summary>Releases the balls on the cells; no cells at all end the streak. The level's end cuts it short quietly.</summary>
+    /// <summary>
+    /// Releases the balls on the cells; no cells at all end the streak. The level's end cuts it short quietly.
+    /// </summary>
     /// <param name="cells">Each holds a ball.</param>
     /// <param name="isBlast">Whether the charger chose the cells.</param>
     /// <param name="directions">In how many of the four directions lines were found.</param>
@@ -99,7 +102,8 @@ internal sealed class BallRelease(BoardServices services, Node flightLayer, Canc
             await frames.Delay(0.1f, token);
         }
 
-        if (services.GoalsModel.HasScoreGoal.Value && goals.GetGoalFlyPosition(NavigationParams.ScoreGoal) is { } target)
+        if (services.GoalsModel.HasScoreGoal.Value
+            && goals.GetGoalFlyPosition(NavigationParams.ScoreGoal) is { } target)
         {
             scoring.ScoreFlyToGoal(target.WorldPosition);
         }

@@ -69,13 +69,22 @@ internal sealed class BoardGrid(FrameLoop frames)
     // The order changes from cell to cell, which makes a walk across open ground a staircase rather than an L.
     private void GrowFrom(GameTile tile, bool ignoreBusy)
     {
-        ReadOnlySpan<GameTile?> reached = tile.IsAlternative
-            ? [tile.GrowPathNorth(ignoreBusy), tile.GrowPathSouth(ignoreBusy), tile.GrowPathEast(ignoreBusy), tile.GrowPathWest(ignoreBusy)]
-            : [tile.GrowPathWest(ignoreBusy), tile.GrowPathEast(ignoreBusy), tile.GrowPathSouth(ignoreBusy), tile.GrowPathNorth(ignoreBusy)];
-        foreach (var neighbor in reached)
+        if (tile.IsAlternative)
         {
-            _searchFrontier.Enqueue(neighbor);
+            Enqueue(tile.GrowPathNorth(ignoreBusy), tile.GrowPathSouth(ignoreBusy));
+            Enqueue(tile.GrowPathEast(ignoreBusy), tile.GrowPathWest(ignoreBusy));
         }
+        else
+        {
+            Enqueue(tile.GrowPathWest(ignoreBusy), tile.GrowPathEast(ignoreBusy));
+            Enqueue(tile.GrowPathSouth(ignoreBusy), tile.GrowPathNorth(ignoreBusy));
+        }
+    }
+
+    private void Enqueue(GameTile? first, GameTile? second)
+    {
+        _searchFrontier.Enqueue(first);
+        _searchFrontier.Enqueue(second);
     }
 
     private void Link(GameTile tile, int x, int y)

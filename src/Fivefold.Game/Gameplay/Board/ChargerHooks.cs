@@ -9,7 +9,9 @@ using static Fivefold.Game.Contracts.Services.AnalyticParametersNames;
 
 namespace Fivefold.Game.Gameplay.Board;
 
-/// <summary>Ties the charger to the board: moves and lines fill it, its selector locks the cells, its blast releases.</summary>
+/// <summary>
+/// Ties the charger to the board: moves and lines fill it, its selector locks the cells, its blast releases.
+/// </summary>
 internal sealed class ChargerHooks(
     BoardServices services, GameBoardView view, Node settingsButton, BoardGrid grid, BallRelease release) : IDisposable
 {
@@ -72,7 +74,8 @@ internal sealed class ChargerHooks(
     private void ChargerFullyCharged()
     {
         services.Audio.PlaySound(AudioParams.ProgressBarFilled);
-        Send(AnalyticEventNames.ChargerFullyCharged, new() { [ChargerActionSinceActivation] = _stats.ChargerActionsSinceActivation });
+        var actions = _stats.ChargerActionsSinceActivation;
+        Send(AnalyticEventNames.ChargerFullyCharged, new() { [ChargerActionSinceActivation] = actions });
     }
 
     private void ChargerBoosterShowSelector()
@@ -82,7 +85,8 @@ internal sealed class ChargerHooks(
         services.Factory.StopPlayingSelectedAnimation();
         settingsButton.Active = false;
         _stats.IsSelectorMoved = false;
-        Send(AnalyticEventNames.ChargerActivated, new() { [ChargerActionSinceCharged] = _stats.ChargerActionsSinceCharged });
+        var actions = _stats.ChargerActionsSinceCharged;
+        Send(AnalyticEventNames.ChargerActivated, new() { [ChargerActionSinceCharged] = actions });
     }
 
     private void ChargerBoosterHideSelector()

@@ -1,5 +1,4 @@
 using Fivefold.Engine.Frames;
-using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Gameplay.Pieces;
 
 namespace Fivefold.Game.Gameplay.Board;

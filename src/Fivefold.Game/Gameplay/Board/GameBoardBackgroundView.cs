@@ -31,7 +31,10 @@ public sealed class GameBoardBackgroundView : Node
 
     /// <summary>Repaints the cells for a board that is not square.</summary>
     public void FitCells(int columns, int rows) => CurrentBackground.Sprite =
-        columns == rows && Backgrounds.TryGetValue(columns, out var square) ? square : BoardArt.CardWithCells(columns, rows);
+        columns == rows && Backgrounds.TryGetValue(columns, out var square)
+            ? square
+            : BoardArt.CardWithCells(columns, rows);
 
-    public (float Width, float Height) GetCurrentBgRectWidthAndHeight() => (CurrentBackground.Size.X, CurrentBackground.Size.Y);
+    public (float Width, float Height) GetCurrentBgRectWidthAndHeight() =>
+        (CurrentBackground.Size.X, CurrentBackground.Size.Y);
 }

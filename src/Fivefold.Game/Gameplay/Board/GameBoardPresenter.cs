@@ -1,7 +1,6 @@
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Gameplay.Pieces;
-using Fivefold.Game.Gameplay.Spawning;
 using Fivefold.Game.Gameplay.State;
 
 namespace Fivefold.Game.Gameplay.Board;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fivefold.Engine.Animation;
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Gameplay.Charger;
 using Fivefold.Game.Gameplay.Pieces;
@@ -31,7 +30,9 @@ public sealed class GameBoardView : Node
 
     public (int X, int Y) ArenaSize { get; init; } = (9, 9);
 
-    /// <summary>None by default: the gaps are painted on the cells, so that no press falls between two of them.</summary>
+    /// <summary>
+    /// None by default: the gaps are painted on the cells, so that no press falls between two of them.
+    /// </summary>
     public Vector2 TileSpacing { get; init; }
 
     public BallsFactoryView BallsFactoryView { get; }
@@ -50,7 +51,8 @@ public sealed class GameBoardView : Node
     {
         var pitch = BoardArt.CellSide(arenaSize.X, arenaSize.Y);
         var tile = Add(new GameTile(pitch - Math.Max(TileSpacing.X, TileSpacing.Y)));
-        tile.Position = (tile.Size + TileSpacing) * new Vector2(x - ((arenaSize.X - 1) / 2f), ((arenaSize.Y - 1) / 2f) - y);
+        var middle = new Vector2(arenaSize.X - 1, arenaSize.Y - 1) / 2;
+        tile.Position = (tile.Size + TileSpacing) * new Vector2(x - middle.X, middle.Y - y);
         ChargerSelector.SetCellSide(pitch);
         return tile;
     }

@@ -1,6 +1,8 @@
 namespace Fivefold.Game.Gameplay.Board;
 
-/// <summary>What a release counts with. It is taken at the release's start, since later moves change the streak.</summary>
+/// <summary>
+/// What a release counts with. It is taken at the release's start, since later moves change the streak.
+/// </summary>
 /// <param name="Length">How many turns in a row have released a line.</param>
 /// <param name="Multiplier">What the score of a line is multiplied by.</param>
 /// <param name="CrossComboBonus">1 for lines in more than one direction, which count as a ball more.</param>

@@ -4,7 +4,9 @@ using Fivefold.Game.Gameplay.State;
 
 namespace Fivefold.Game.Gameplay.Board;
 
-/// <summary>The second half of a turn: lines are released or the previews grow, and a full board loses the level.</summary>
+/// <summary>
+/// The second half of a turn: lines are released or the previews grow, and a full board loses the level.
+/// </summary>
 internal sealed class TurnEnd(BoardServices services, BallRelease release, CancellationToken token)
 {
     private const int MinAmountRequiredForLine = 5;
@@ -13,7 +15,9 @@ internal sealed class TurnEnd(BoardServices services, BallRelease release, Cance
 
     private bool IsBoardFull => services.Factory.GetFreeTilesAmount() == 0;
 
-    /// <summary>Runs inside the ball's arrival up to its first wait, so a growth still sees which cell was left.</summary>
+    /// <summary>
+    /// Runs inside the ball's arrival up to its first wait, so a growth still sees which cell was left.
+    /// </summary>
     public void TurnCompleted(GameTile destination)
     {
         // A walk can outlast the level, which an earlier release has won meanwhile.

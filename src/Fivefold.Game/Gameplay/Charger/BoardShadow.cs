@@ -2,7 +2,6 @@ using Fivefold.Engine.Animation;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Rendering;
 using Fivefold.Game.Gameplay.Pieces;
-using Fivefold.Game.Ui;
 using SkiaSharp;
 
 namespace Fivefold.Game.Gameplay.Charger;

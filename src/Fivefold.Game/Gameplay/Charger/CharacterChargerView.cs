@@ -4,7 +4,9 @@ using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Gameplay.Charger;
 
-/// <summary>The character at the charger's bar: it hops at each bit of energy and cannot keep still on a full bar.</summary>
+/// <summary>
+/// The character at the charger's bar: it hops at each bit of energy and cannot keep still on a full bar.
+/// </summary>
 public sealed class CharacterChargerView : Character
 {
     private const string Idle = "Idle";
@@ -21,7 +23,7 @@ public sealed class CharacterChargerView : Character
         _animator = new Animator(this)
             .Add(Idle, 0, _ => Hop(Mood.Calm, 0, 0))
             .Add(new AnimatorState(Reaction, 0.45f, t => Hop(Mood.Happy, 16, t)) { Next = Idle })
-            .Add(new AnimatorState(IdleField, 1.6f, t => Hop(t < 0.5f ? Mood.Happy : Mood.Calm, 34, t / 0.4f)) { Loops = true })
+            .Add(new AnimatorState(IdleField, 1.6f, Fidget) { Loops = true })
             .Add(new AnimatorState(Reset, 0.8f, t => Hop(Mood.Surprised, 50, t / 0.7f)) { Next = Idle });
     }
 
@@ -30,6 +32,8 @@ public sealed class CharacterChargerView : Character
     public void PlayReactionFilled() => _animator.SetTrigger(IdleField);
 
     public void PlayReactionReset() => _animator.SetTrigger(Reset);
+
+    private void Fidget(float t) => Hop(t < 0.5f ? Mood.Happy : Mood.Calm, 34, t / 0.4f);
 
     /// <summary>A hop from 0 to 1: stretched in the air, then squashed on the ground.</summary>
     private void Hop(Mood mood, float height, float t)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Engine.Animation;
 using Fivefold.Engine.Nodes;
-using Fivefold.Engine.Text;
 using Fivefold.Engine.Tweens;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Ui;
@@ -10,7 +9,9 @@ using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Gameplay.Charger;
 
-/// <summary>The charger's two faces: the bar with its activate button, and the blast button that replaces them.</summary>
+/// <summary>
+/// The charger's two faces: the bar with its activate button, and the blast button that replaces them.
+/// </summary>
 internal sealed class ChargerPanel : Node
 {
     public const string ProgressBarState = "ProgressBar";
@@ -22,8 +23,8 @@ internal sealed class ChargerPanel : Node
 
     private readonly Node _barFace = new();
     private readonly Node _blastFace = new() { Position = BlastPosition };
-    private readonly Image _readyGlow = new(ChargerArt.ButtonGlow, 164) { Position = ActivatePosition + new Vector2(0, 4) };
-    private readonly Image _highlight = new(ChargerArt.ButtonGlow, 552, 184) { Position = new Vector2(0, 6), Active = false };
+    private readonly Image _readyGlow = new Image(ChargerArt.ButtonGlow, 164).At(ActivatePosition.X, 4);
+    private readonly Image _highlight = new Image(ChargerArt.ButtonGlow, 552, 184) { Active = false }.At(0, 6);
     private float _blastShown;
     private float _blastShownBefore;
 
@@ -60,8 +61,9 @@ internal sealed class ChargerPanel : Node
         // Starting from what shows lets a quick second click turn the change around.
         _blastShownBefore = t == 0 ? _blastShown : _blastShownBefore;
         _blastShown = float.Lerp(_blastShownBefore, blastShown, t);
-        (_barFace.Alpha, _barFace.IgnoresPointer) = (1 - Ease.Linear.Between(0, 0.5f, _blastShown), blastShown == 1);
-        (_blastFace.Scale, _blastFace.IgnoresPointer) = (new(Ease.OutBack.Between(0.3f, 1, _blastShown)), blastShown == 0);
+        _barFace.Alpha = 1 - Ease.Linear.Between(0, 0.5f, _blastShown);
+        _blastFace.Scaled(Ease.OutBack.Between(0.3f, 1, _blastShown));
+        (_barFace.IgnoresPointer, _blastFace.IgnoresPointer) = (blastShown == 1, blastShown == 0);
         _readyGlow.Active = isReady;
         ActivateButton.Tone = isReady ? Tone.Gold : Tone.Lilac;
         ActivateButton.Icon.Alpha = isReady ? 1 : 0.6f;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fivefold.Engine;
-using Fivefold.Engine.Animation;
 using Fivefold.Engine.Frames;
 using Fivefold.Engine.Input;
 using Fivefold.Engine.Nodes;
@@ -10,7 +9,9 @@ using Fivefold.Game.Ui;
 
 namespace Fivefold.Game.Gameplay.Charger;
 
-/// <summary>The three-by-three area that the charger blasts. It is dragged or tapped into place and snaps to the cells.</summary>
+/// <summary>
+/// The three-by-three area that the charger blasts. It is dragged or tapped into place and snaps to the cells.
+/// </summary>
 public sealed class ChargerSelectorView : Node, IPressHandler, IDragHandler
 {
     // The snap goes to the middle one of the cells found. With the sides before the centre and the corners after it,
@@ -164,7 +165,9 @@ public sealed class ChargerSelectorView : Node, IPressHandler, IDragHandler
         return this.MoveToWorld(point, seconds);
     }
 
-    /// <summary>Stops dead, so that a blast hits the cells that lay under it at the press, and plays itself out.</summary>
+    /// <summary>
+    /// Stops dead, so that a blast hits the cells that lay under it at the press, and plays itself out.
+    /// </summary>
     private void Leave(string state)
     {
         this.KillTweens();

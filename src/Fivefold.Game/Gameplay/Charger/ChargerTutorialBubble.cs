@@ -9,9 +9,13 @@ using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Gameplay.Charger;
 
-/// <summary>The speech bubble in which the character explains the charger. It pops up whenever it is switched on.</summary>
+/// <summary>
+/// The speech bubble in which the character explains the charger. It pops up whenever it is switched on.
+/// </summary>
 internal sealed class ChargerTutorialBubble : Node
 {
+    private const string Saying = "Moves and lines fill the charger. When it is full, blast any area!";
+
     private static readonly Sprite Shape = new(
         (canvas, bounds) =>
         {
@@ -29,10 +33,8 @@ internal sealed class ChargerTutorialBubble : Node
 
     public ChargerTutorialBubble() => this.With(
         new Image(Shape, 880, 270),
-        new Label("Moves and lines fill the charger. When it is full, blast any area!", TextStyles.Strong.Sized(50), 790, 150)
-        {
-            Wraps = true,
-        }.At(0, -34).With(new Translation("gameplay/charger_hint")),
+        new Label(Saying, TextStyles.Strong.Sized(50), 790, 150) { Wraps = true }.At(0, -34)
+            .With(new Translation("gameplay/charger_hint")),
         new Label("Tap to continue", TextStyles.Hint, 790, 56).At(0, 84)
             .With(new Translation("general/tap_to_continue_button")));
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Fivefold.Engine.Animation;
 using Fivefold.Engine.Frames;
 using Fivefold.Engine.Nodes;
-using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Tweens;
 using Fivefold.Engine.Widgets;
@@ -121,7 +120,8 @@ public sealed class GoalItemView : Node, IFlightTarget
         }
     }
 
-    private void Sparkle() => this.Burst(Bursts.Sparkles with { Colors = [Theme.Gold, Theme.Go] }, new Vector2(0, AmountY));
+    private void Sparkle() =>
+        this.Burst(Bursts.Sparkles with { Colors = [Theme.Gold, Theme.Go] }, new Vector2(0, AmountY));
 
     private void PoseCompleted(float t)
     {

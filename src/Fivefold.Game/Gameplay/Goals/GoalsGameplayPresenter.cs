@@ -9,13 +9,16 @@ using static Fivefold.Game.Contracts.Routing.NavigationParams;
 
 namespace Fivefold.Game.Gameplay.Goals;
 
-/// <summary>Sets up a level's goals, counts them down after each release, and wins the level when all are met.</summary>
+/// <summary>
+/// Sets up a level's goals, counts them down after each release, and wins the level when all are met.
+/// </summary>
 public sealed class GoalsGameplayPresenter(GoalsModel model, GameStateModel game, IAudioManager audio) : IDisposable
 {
     private static readonly string[] ColorGoalTypes =
         [RedBallGoal, BlackBallGoal, BlueBallGoal, GreenBallGoal, YellowBallGoal, CyanBallGoal, PinkBallGoal];
 
-    private static readonly string[] GoalTypes = [.. ColorGoalTypes, StickerGoal, AnyBallGoal, RandomBallGoal, ScoreGoal];
+    private static readonly string[] GoalTypes =
+        [.. ColorGoalTypes, StickerGoal, AnyBallGoal, RandomBallGoal, ScoreGoal];
 
     private GoalsPanelView? _view;
 
@@ -37,7 +40,9 @@ public sealed class GoalsGameplayPresenter(GoalsModel model, GameStateModel game
 
     public Node? GetGoalFlyPosition(string goalType) => View.GetGoalFlyPosition(goalType);
 
-    /// <summary>Tells a released ball and its sticker where to fly. Colour goals take precedence over any-ball.</summary>
+    /// <summary>
+    /// Tells a released ball and its sticker where to fly. Colour goals take precedence over any-ball.
+    /// </summary>
     public void SetGoalFlyPosition(Ball ball)
     {
         if (model.HasBallsGoal)
@@ -55,7 +60,9 @@ public sealed class GoalsGameplayPresenter(GoalsModel model, GameStateModel game
         }
     }
 
-    /// <summary>Counts a release: its score, its stickers, its balls with any bonus, and each ball's colour name.</summary>
+    /// <summary>
+    /// Counts a release: its score, its stickers, its balls with any bonus, and each ball's colour name.
+    /// </summary>
     public void UpdateGoals(int score, int stickers, int balls, IEnumerable<string> colors)
     {
         var completedBefore = model.GetAmountCompletedGoals();

@@ -37,7 +37,8 @@ public sealed class GoalsModel : IDisposable
 
     public bool IsStickerGoalCompleted() => StickerGoal?.Current.Value <= 0;
 
-    public bool IsBallsGoalCompleted() => Array.TrueForAll(BallsGoal?.Current.Value ?? [], static goal => goal.amount < 1);
+    public bool IsBallsGoalCompleted() =>
+        Array.TrueForAll(BallsGoal?.Current.Value ?? [], static goal => goal.amount < 1);
 
     public bool IsLinesGoalCompleted() => LinesToCollect?.Current.Value.Values.All(amount => amount < 1) ?? true;
 
@@ -58,7 +59,8 @@ public sealed class GoalsModel : IDisposable
 
     /// <inheritdoc cref="GetAmountCompletedGoals"/>
     public int GetTotalGoals() =>
-        (BallsGoal?.Init.Length ?? 0) + CountTrue(HasScoreGoal.Value, HasAnySkinGoal.Value, HasStickerGoal.Value, HasLinesGoal);
+        (BallsGoal?.Init.Length ?? 0)
+        + CountTrue(HasScoreGoal.Value, HasAnySkinGoal.Value, HasStickerGoal.Value, HasLinesGoal);
 
     /// <summary>The way through all goals, from 0 to 1, with an equal share for each.</summary>
     public float GetGoalsProgress()
@@ -88,7 +90,10 @@ public sealed class GoalsModel : IDisposable
     public void Dispose()
     {
         IDisposable?[] parts =
-            [StickerGoal, BallsGoal, LinesToCollect, AnySkinToCollect, Score, HasStickerGoal, HasScoreGoal, HasAnySkinGoal];
+        [
+            StickerGoal, BallsGoal, LinesToCollect, AnySkinToCollect, Score,
+            HasStickerGoal, HasScoreGoal, HasAnySkinGoal,
+        ];
         foreach (var part in parts)
         {
             part?.Dispose();

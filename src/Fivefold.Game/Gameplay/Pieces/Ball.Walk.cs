@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Tweens;
-using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
 
@@ -23,7 +22,9 @@ public sealed partial class Ball
     /// <summary>Raised with the cell that the ball leaves.</summary>
     public event Action<GameTile>? OnBallStartedToMove;
 
-    /// <summary>Raised with the destination, while <see cref="GetStartTile"/> is still the cell that was left.</summary>
+    /// <summary>
+    /// Raised with the destination, while <see cref="GetStartTile"/> is still the cell that was left.
+    /// </summary>
     public event Action<GameTile>? OnBallReachedDestination;
 
     public bool IsMoving { get; private set; }

@@ -2,7 +2,6 @@ using Fivefold.Engine.Rendering;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
-using Fivefold.Game.Ui.Widgets;
 using SkiaSharp;
 
 namespace Fivefold.Game.Gameplay.Pieces;
@@ -73,13 +72,14 @@ public static class BoardArt
             for (var i = 0; i < columns * rows; i++)
             {
                 var (y, x) = Math.DivRem(i, columns);
-                var cell = SKRect.Create(
-                    bounds.MidX + ((x - (columns / 2f)) * side), bounds.MidY + (((rows / 2f) - y - 1) * side), side, side);
+                var cell = SKRect.Create((x - (columns / 2f)) * side, ((rows / 2f) - y - 1) * side, side, side);
+                cell.Offset(bounds.MidX, bounds.MidY);
                 var color = (x + y) % 2 == 0 ? Theme.Sand : Theme.SandLight;
 
                 // A darker top edge sinks the cell into the card.
+                SKColor[] edge = [Theme.CardEdge.Faded(0.4f), color.Faded(0)];
                 canvas.Cell(cell, color);
-                canvas.Cell(cell, Brush.Vertical(cell.Top, cell.Top + 20, [Theme.CardEdge.Faded(0.4f), color.Faded(0)]));
+                canvas.Cell(cell, Brush.Vertical(cell.Top, cell.Top + 20, edge));
             }
         },
         BareCard.Bleed);

@@ -21,8 +21,11 @@ public static class BoardEffects
         Drag = 1,
     };
 
-    /// <summary>What a released ball bursts into. Nothing spins: a turned sprite is the dearest thing to draw.</summary>
-    public static ParticleEffect Pop(BallColor color) => Bursts.Pop(color) with { Burst = 9, Spin = 0, Lifetime = (0.4f, 0.65f) };
+    /// <summary>
+    /// What a released ball bursts into. Nothing spins: a turned sprite is the dearest thing to draw.
+    /// </summary>
+    public static ParticleEffect Pop(BallColor color) =>
+        Bursts.Pop(color) with { Burst = 9, Spin = 0, Lifetime = (0.4f, 0.65f) };
 
     /// <summary>A ring that spreads from a point and fades.</summary>
     public static ParticleEffect Ripple(SKColor color, float side) => new()

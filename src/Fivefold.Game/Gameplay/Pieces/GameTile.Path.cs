@@ -28,7 +28,8 @@ public sealed partial class GameTile
 
     private bool IsWalkable => HasPath && _distance != 0 && IsFree;
 
-    public static void SetUpEastAndWestNeighbors(GameTile east, GameTile west) => (west._east, east._west) = (east, west);
+    public static void SetUpEastAndWestNeighbors(GameTile east, GameTile west) =>
+        (west._east, east._west) = (east, west);
 
     public static void SetUpNorthAndSouthNeighbors(GameTile north, GameTile south) =>
         (north._south, south._north) = (south, north);
@@ -47,7 +48,9 @@ public sealed partial class GameTile
 
     public GameTile? GrowPathWest(bool ignoreBusy) => GrowPathTo(_west, ignoreBusy);
 
-    /// <summary>Reaches a neighbour that nothing has reached yet. A busy one is reached too, but leads no further.</summary>
+    /// <summary>
+    /// Reaches a neighbour that nothing has reached yet. A busy one is reached too, but leads no further.
+    /// </summary>
     public GameTile? GrowPathTo(GameTile? neighbor, bool ignoreBusy)
     {
         if (neighbor is null || neighbor.HasPath || !HasPath || TileState == TileState.NotAvailable

@@ -15,7 +15,9 @@ public static class GoalFlight
 {
     private const float Bow = 0.14f;
 
-    /// <summary>Scales the node while it flies in a slight curve to wherever the target is by then, and destroys it.</summary>
+    /// <summary>
+    /// Scales the node while it flies in a slight curve to wherever the target is by then, and destroys it.
+    /// </summary>
     public static void FlyInto(this Node node, Node target, float scale)
     {
         var start = node.WorldPosition;

@@ -6,7 +6,9 @@ using Fivefold.Game.Ui.Art;
 
 namespace Fivefold.Game.Gameplay.Pieces;
 
-/// <summary>The star that a ball may carry. It counts for as long as it is active, also while it shrinks away.</summary>
+/// <summary>
+/// The star that a ball may carry. It counts for as long as it is active, also while it shrinks away.
+/// </summary>
 public sealed class Sticker : Image
 {
     private Node? _stickerFlyPosition;

@@ -31,7 +31,8 @@ public sealed class UILineRendererHandler : Node
             {
                 var dot = _lineRendererTiles[k].CircleCenter;
                 LineRenderer.Add(dot).WorldPosition = _lineRendererTiles[k].WorldPosition;
-                dot.Active = k == 0 || (k < cells.Count && cells[k].CurrentArrowRotation != cells[k - 1].CurrentArrowRotation);
+                dot.Active = k == 0
+                    || (k < cells.Count && cells[k].CurrentArrowRotation != cells[k - 1].CurrentArrowRotation);
             }
 
             LineRenderer.SetPoints(_lineRendererTiles.Select(tile => tile.CircleCenter.Position));
@@ -42,7 +43,9 @@ public sealed class UILineRendererHandler : Node
         destination.HighlightDestinationOutline(true);
     }
 
-    /// <summary>A step has begun: slides the part of the line behind the ball onto the cell that it heads for.</summary>
+    /// <summary>
+    /// A step has begun: slides the part of the line behind the ball onto the cell that it heads for.
+    /// </summary>
     public void UpdateLineVisibility(float duration, Ease ease)
     {
         _shrink?.Complete();

@@ -16,7 +16,8 @@ public sealed class ComboAndScorePresenter(IAudioManager audio, GoalsModel goals
     private ComboAndScorePanelView? _view;
     private bool _isComboShown;
 
-    private ComboAndScorePanelView View => _view ?? throw new InvalidOperationException("No level has set up its score.");
+    private ComboAndScorePanelView View =>
+        _view ?? throw new InvalidOperationException("No level has set up its score.");
 
     public void Initialize(ComboAndScorePanelView view) => _view = view;
 
@@ -31,7 +32,8 @@ public sealed class ComboAndScorePresenter(IAudioManager audio, GoalsModel goals
         if (_isComboShown)
         {
             audio.PlaySound(isStreak ? AudioParams.Streak : AudioParams.Combo, isStreak ? streak / LoudestStreak : 1);
-            await View.ComboPanel.ShowCountComboProgress(goals.HasScoreGoal.Value ? score : 0, streak, isCombo, isStreak);
+            var shownScore = goals.HasScoreGoal.Value ? score : 0;
+            await View.ComboPanel.ShowCountComboProgress(shownScore, streak, isCombo, isStreak);
         }
         else if (streak == 1 && goals.HasScoreGoal.Value)
         {
@@ -40,5 +42,6 @@ public sealed class ComboAndScorePresenter(IAudioManager audio, GoalsModel goals
     }
 
     /// <summary>Sends the score that the last effect showed to a point of the canvas.</summary>
-    public void ScoreFlyToGoal(Vector2 target) => (_isComboShown ? View.ComboPanel.FlyToGoal : View.ScorePanel).Fly(target);
+    public void ScoreFlyToGoal(Vector2 target) =>
+        (_isComboShown ? View.ComboPanel.FlyToGoal : View.ScorePanel).Fly(target);
 }

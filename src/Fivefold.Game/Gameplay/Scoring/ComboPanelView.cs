@@ -14,7 +14,8 @@ public sealed class ComboPanelView : Node
     private readonly RowLayout _lines = new() { IsVertical = true, Active = false, Scale = Vector2.Zero };
     private readonly Label _comboPanel = Cheer("Combo!", "gameplay/combo_label", TextStyles.Cheer, 150);
     private readonly Label _streakTitle = Cheer("Streak!", "gameplay/streak_label", TextStyles.Cheer, 150);
-    private readonly Label _streakText = new("", FlyingScore.Style.Sized(104) with { Color = new(0xFF7FE7F5) }, 900, 116);
+    private readonly Label _streakText =
+        new("", FlyingScore.Style.Sized(104) with { Color = new(0xFF7FE7F5) }, 900, 116);
     private readonly Label _scoreValue = new("", FlyingScore.Style, 900, 104);
     private Tween? _sequence;
 

@@ -1,5 +1,4 @@
 using Fivefold.Engine;
-using Fivefold.Engine.Animation;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Gameplay.Board;

@@ -3,10 +3,14 @@ using Fivefold.Engine.Nodes;
 
 namespace Fivefold.Game.Gameplay.Screen;
 
-/// <summary>Where the gameplay screen's views are centred on the canvas, and which of them draw above the rest.</summary>
+/// <summary>
+/// Where the gameplay screen's views are centred on the canvas, and which of them draw above the rest.
+/// </summary>
 public static class GameplayLayout
 {
-    /// <summary>Released balls and trails: above everything on the normal popup layer, a tutorial's overlay included.</summary>
+    /// <summary>
+    /// Released balls and trails: above everything on the normal popup layer, a tutorial's overlay included.
+    /// </summary>
     public const int FlightOrder = 110;
 
     /// <summary>The goals while they are announced.</summary>

@@ -34,7 +34,8 @@ internal sealed class TopPanel : Node
     public TopPanel(Node goalsHolder)
     {
         _goalsHolder = goalsHolder;
-        (Anchors, SortingOrder, goalsHolder.SortingOrder) = (Anchors.Fill, GameplayLayout.IntroOrder, GameplayLayout.IntroOrder);
+        Anchors = Anchors.Fill;
+        SortingOrder = goalsHolder.SortingOrder = GameplayLayout.IntroOrder;
         var title = new Label("Goals", TextStyles.Headline.Sized(96), 800, 130).At(0, -150);
         _plaque = Add(new Image(Plaque, 900, 480).AtPlace(GameplayLayout.Board));
         _plaque.Add(title).Add(new Translation("gameplay/goals_title"));
@@ -64,6 +65,7 @@ internal sealed class TopPanel : Node
     {
         var risen = Ease.InOutCubic.Between(Leaving, 1, t);
         _plaque.Alpha = 1 - Ease.OutQuad.Between(Leaving, 0.88f, t);
-        _goalsHolder.AtPlace(Vector2.Lerp(Announced, GameplayLayout.GoalsPanel, risen)).Scaled(float.Lerp(1.12f, 1, risen));
+        _goalsHolder.AtPlace(Vector2.Lerp(Announced, GameplayLayout.GoalsPanel, risen));
+        _goalsHolder.Scaled(float.Lerp(1.12f, 1, risen));
     }
 }

@@ -1,4 +1,3 @@
-using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Gameplay.Pieces;
 
 namespace Fivefold.Game.Gameplay.Spawning;

@@ -113,7 +113,8 @@ public sealed partial class BallsFactoryPresenter(
         {
             ball.SetUpStartTile(tile);
             ball.SetBallScale(1, 1);
-            ball.Sticker.SetStickerIconVisibility(index < stickers && !goals.IsStickerGoalCompleted(), isAnimated: true);
+            var hasSticker = index < stickers && !goals.IsStickerGoalCompleted();
+            ball.Sticker.SetStickerIconVisibility(hasSticker, isAnimated: true);
             PutOnBoard(ball, tile);
         }
     }

@@ -78,7 +78,9 @@ internal sealed class Previews(GameStateModel game)
         _miniBalls.Clear();
     }
 
-    /// <summary>The cell that the ball in its way has just left; if that ball has long stood there, any other.</summary>
+    /// <summary>
+    /// The cell that the ball in its way has just left; if that ball has long stood there, any other.
+    /// </summary>
     private static GameTile? FindAnotherTile(Preview preview, SpawnGround ground, List<GameTile> taken) =>
         preview.Tile.AttachedBall?.GetStartTile is { IsFree: true } left && !taken.Contains(left)
             ? left

@@ -4,7 +4,9 @@ using Fivefold.Game.Gameplay.Pieces;
 
 namespace Fivefold.Game.Gameplay.Spawning;
 
-/// <summary>The weights by which a level draws the colour of each ball and the number of stickers in each batch.</summary>
+/// <summary>
+/// The weights by which a level draws the colour of each ball and the number of stickers in each batch.
+/// </summary>
 internal sealed class SpawnTables(IWeightedSelectionService selection)
 {
     private readonly OrderedDictionary<BallTemplate, int> _configuredBallsWithWeights = [];
@@ -23,7 +25,8 @@ internal sealed class SpawnTables(IWeightedSelectionService selection)
         foreach (var entry in stickers)
         {
             var amount = entry.stickerAmount;
-            _configuredStickersWithWeights[amount] = _configuredStickersWithWeights.GetValueOrDefault(amount) + entry.weight;
+            _configuredStickersWithWeights[amount] =
+                _configuredStickersWithWeights.GetValueOrDefault(amount) + entry.weight;
         }
     }
 

@@ -7,7 +7,8 @@ namespace Fivefold.Game.Gameplay.Spawning;
 /// <inheritdoc/>
 public sealed class WeightedSelectionService(GameEngine engine) : IWeightedSelectionService
 {
-    public T? ChooseItemByWeight<T>(IReadOnlyDictionary<T, int> weights) => TryDraw([.. weights], out var item) ? item : default;
+    public T? ChooseItemByWeight<T>(IReadOnlyDictionary<T, int> weights) =>
+        TryDraw([.. weights], out var item) ? item : default;
 
     public T? ChooseItemByWeight<T>(IReadOnlyDictionary<T, int> weights, T[] excluded)
     {

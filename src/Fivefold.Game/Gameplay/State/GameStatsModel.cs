@@ -79,7 +79,9 @@ public sealed class GameStatsModel
 
     public void LoadFromUserProfile(JourneyProgress progress) => CountAttempt.Value = progress.attempts;
 
-    /// <summary>Clears the counters. The start conditions and the order stay until the next level overwrites them.</summary>
+    /// <summary>
+    /// Clears the counters. The start conditions and the order stay until the next level overwrites them.
+    /// </summary>
     public void Reset()
     {
         TotalPlaytime = TotalScore = TotalCollectedStickers = TotalCollectedBalls = 0;

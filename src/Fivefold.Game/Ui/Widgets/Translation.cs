@@ -6,7 +6,9 @@ using Fivefold.Game.Core.Injection;
 namespace Fivefold.Game.Ui.Widgets;
 
 /// <summary>Keeps the label that it lies under in the player's language.</summary>
-/// <remarks>It gets its texts when its view is spawned; until then, and for an unknown id, the label keeps its own.</remarks>
+/// <remarks>
+/// It gets its texts when its view is spawned; until then, and for an unknown id, the label keeps its own.
+/// </remarks>
 public sealed class Translation(string textId) : Node
 {
     [Inject]

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Fivefold.Engine.Rendering;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Gameplay.Board;
-using Fivefold.Game.Gameplay.Goals;
 using Fivefold.Game.Gameplay.Screen;
 using Fivefold.Testing;
 using Fivefold.Testing.Boards;

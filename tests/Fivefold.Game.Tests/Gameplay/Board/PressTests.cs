@@ -1,10 +1,7 @@
 using System.Numerics;
-using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
-using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Gameplay.Pieces;
-using Fivefold.Game.Gameplay.Spawning;
 using Fivefold.Testing.Boards;
 
 namespace Fivefold.Game.Tests.Gameplay.Board;
@@ -43,7 +40,8 @@ public sealed class PressTests
         var events = Record(board);
 
         board.Tap(5, 5);
-        Assert.Equal([(5, 5)], board.Presenter.AllTiles.Where(tile => tile.IsTileBeingPressed).Select(tile => tile.Coordinates));
+        Assert.Equal(
+            [(5, 5)], board.Presenter.AllTiles.Where(tile => tile.IsTileBeingPressed).Select(tile => tile.Coordinates));
 
         board.Tap(2, 0);
         Assert.Equal(81 - 5 - 1, Lit(board).Count);
@@ -112,7 +110,8 @@ public sealed class PressTests
         Assert.Equal((true, arrow), (board[x, y].Arrow.Active, board[x, y].Arrow.Rotation));
 
         board.Host.Advance(0.15);
-        Assert.InRange(Vector2.Distance(line.ToWorld(line.Points[0]), board.Factory.GetSelectedBall!.WorldPosition), 0, 40);
+        Assert.InRange(
+            Vector2.Distance(line.ToWorld(line.Points[0]), board.Factory.GetSelectedBall!.WorldPosition), 0, 40);
 
         board.Settle();
         Assert.Empty(line.Points);
@@ -165,7 +164,7 @@ public sealed class PressTests
         return
         [
             .. board.Presenter.AllTiles
-                .Where(tile => tile.FindAll<Image>().Any(image => image.Sprite == BoardArt.Reachable && image.Alpha > 0))
+                .Where(tile => tile.FindAll<Image>().Single(image => image.Sprite == BoardArt.Reachable).Alpha > 0)
                 .Select(tile => tile.Coordinates),
         ];
     }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
-using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Gameplay.Pieces;
 using Fivefold.Game.Gameplay.State;
@@ -37,7 +35,8 @@ public sealed class RandomPlayTests
     private static void Play(int size, int seed)
     {
         var random = new Random(seed);
-        var settings = new GameSettings { chargerActivationEnergyCost = 30, chargerAnyMoveEnergy = 2, chargerAnyBallMatchEnergy = 2 };
+        var settings = new BoardOptions().Settings;
+        settings.chargerActivationEnergyCost = 20;
         using var board = new HeadlessBoard(new BoardOptions { Seed = seed, Settings = settings });
         var turns = 0;
         board.Presenter.OnBallMoved += () => turns++;
@@ -73,8 +72,10 @@ public sealed class RandomPlayTests
         string[] palettes = ["red", "red blue", "red blue", "red blue green pink"];
         var level = BoardOptions.LevelOf(size, palettes[random.Next(palettes.Length)], random.Next(1, size * size / 2));
         level.stopSpawnAfterGoalCompleted = random.Next(2) == 0;
-        level.stickersGenerationConfig = [new() { stickerAmount = 0, weight = 1 }, new() { stickerAmount = 2, weight = 1 }];
-        GoalBody[] goals = [new("red", random.Next(5, 30)), new("stiker", random.Next(1, 6)), new("score", random.Next(600))];
+        level.stickersGenerationConfig =
+            [new() { stickerAmount = 0, weight = 1 }, new() { stickerAmount = 2, weight = 1 }];
+        GoalBody[] goals =
+            [new("red", random.Next(5, 30)), new("stiker", random.Next(1, 6)), new("score", random.Next(600))];
         return new BoardOptions { Level = level, Goals = goals[..random.Next(1, 4)] };
     }
 
@@ -96,7 +97,8 @@ public sealed class RandomPlayTests
                 host.Click(booster.ClosePanelButton);
                 break;
             case 3:
-                host.Drag(board.Selector.WorldPosition, new Vector2(random.Next(1080), random.Next(1920)), random.Next(3));
+                var anywhere = new Vector2(random.Next(1080), random.Next(1920));
+                host.Drag(board.Selector.WorldPosition, anywhere, random.Next(3));
                 break;
             default:
                 host.Click(tile.WorldPosition);
@@ -124,14 +126,17 @@ public sealed class RandomPlayTests
         var (tiles, factory, view) = (board.Presenter.AllTiles, board.Factory, board.View.BoardView);
         Assert.True(view.FindAll<Ball>().ToHashSet().SetEquals(factory.SpawnedBalls.Concat(factory.MiniBalls)));
         Assert.All(view.FindAll<Sticker>(), sticker => Assert.IsType<Ball>(sticker.Parent));
-        Assert.All(tiles.Where(tile => tile.IsBusy), tile => Assert.Equal(tile.WorldPosition, tile.AttachedBall!.WorldPosition));
+        Assert.All(
+            tiles.Where(tile => tile.IsBusy),
+            tile => Assert.Equal(tile.WorldPosition, tile.AttachedBall!.WorldPosition));
         if (board.State != GameState.GameActive)
         {
             Assert.DoesNotContain(tiles, tile => tile.IsSelectableTile);
             return;
         }
 
-        Assert.All(factory.SpawnedBalls, ball => Assert.InRange(ball.Scale.X, ball == factory.GetSelectedBall ? 0.79f : 1, 1));
+        Assert.All(
+            factory.SpawnedBalls, ball => Assert.InRange(ball.Scale.X, ball == factory.GetSelectedBall ? 0.79f : 1, 1));
         Assert.All(factory.MiniBalls, ball => Assert.Equal(Ball.PreviewScale, ball.Scale.X));
 
         // There is something to do: a ball and room for it, on cells that either answer or lie under the open selector.

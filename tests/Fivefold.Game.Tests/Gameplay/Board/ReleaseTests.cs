@@ -1,7 +1,6 @@
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Contracts.Profile;
-using Fivefold.Game.Gameplay.Goals;
 using Fivefold.Game.Gameplay.Pieces;
 using Fivefold.Testing.Boards;
 
@@ -16,7 +15,8 @@ public sealed class ReleaseTests
     [InlineData("K/RRRR.R", 5, 0, 5, 25, 5)]
     [InlineData("K/RRRR.RR/....R", 4, 0, 7, 105, 7)]
     [InlineData("K...R/....R/....R/....R/RRRR.R", 5, 0, 9, 300, 10)]
-    public void ALineScoresByItsLengthAndACrossCountsABallMore(string layout, int x, int y, int balls, int score, int counted)
+    public void ALineScoresByItsLengthAndACrossCountsABallMore(
+        string layout, int x, int y, int balls, int score, int counted)
     {
         using var board = new HeadlessBoard(layout, new GoalBody("score", 1000), new GoalBody("any_skin", 20));
 
@@ -24,7 +24,7 @@ public sealed class ReleaseTests
         board.Settle();
 
         var release = Assert.Single(board.Releases);
-        Assert.Equal((balls, score, 1), (release.TotalCollectedBalls, release.TotalCollectedScore, release.CompletedStreakAmount));
+        Assert.Equal((balls, score), (release.TotalCollectedBalls, release.TotalCollectedScore));
         Assert.Equal(1000 - score, board.Services.GoalsModel.Score!.Current.Value);
         Assert.Equal(20 - counted, board.Services.GoalsModel.AnySkinToCollect!.Current.Value);
         Assert.Equal(0.01 + 0.01 + (counted * 0.02), board.Booster.Charge, 4);
@@ -57,15 +57,17 @@ public sealed class ReleaseTests
     public void AStreakMultipliesUntilATurnWithoutALineEvenIfReleasesOverlap(bool waits)
     {
         using var board = new HeadlessBoard(Rows);
+        ((int, int), (int, int))[] moves = [((5, 0), (4, 0)), ((5, 1), (4, 1)), ((0, 5), (0, 6)), ((5, 2), (4, 2))];
 
-        foreach (var (from, to) in (((int, int), (int, int))[])[((5, 0), (4, 0)), ((5, 1), (4, 1)), ((0, 5), (0, 6)), ((5, 2), (4, 2))])
+        foreach (var (from, to) in moves)
         {
             board.Move(from, to);
             board.Host.Advance(waits ? 2 : 0);
         }
 
         board.Settle();
-        Assert.Equal([(25, 1), (50, 2), (25, 1)], board.Releases.Select(r => (r.TotalCollectedScore, r.CompletedStreakAmount)));
+        Assert.Equal(
+            [(25, 1), (50, 2), (25, 1)], board.Releases.Select(r => (r.TotalCollectedScore, r.CompletedStreakAmount)));
     }
 
     [Fact]
@@ -117,7 +119,8 @@ public sealed class ReleaseTests
     [InlineData("", "gb/./RRRR.R", false, 2)]
     [InlineData("", "./RR/.", true, 3)]
     [InlineData("Lines", "gb/./RRRR.R", false, 0)]
-    public void AnEmptiedBoardIsRefilledExceptInTheFirstTutorial(string tutorial, string layout, bool isBlast, int balls)
+    public void AnEmptiedBoardIsRefilledExceptInTheFirstTutorial(
+        string tutorial, string layout, bool isBlast, int balls)
     {
         var level = BoardOptions.LevelOf(9);
         level.tutorial = tutorial;

@@ -47,7 +47,8 @@ public sealed class ChargerTests
         var settings = new GameSettings { chargerActivationEnergyCost = 2, chargerAnyMoveEnergy = 1 };
         var level = BoardOptions.LevelOf(9);
         level.tutorial = "Lines";
-        using var board = new HeadlessBoard(new BoardOptions { Level = level, Layout = "K/./././.BB/.gB/R", Settings = settings });
+        using var board =
+            new HeadlessBoard(new BoardOptions { Level = level, Layout = "K/./././.BB/.gB/R", Settings = settings });
         for (var x = 0; x < 3; x++)
         {
             board.Move((x, 0), (x + 1, 0));
@@ -71,9 +72,11 @@ public sealed class ChargerTests
                 "charger activated: actions since charged 1",
                 "charger blast: actions since charged 1, was moved True, blast impact 5",
             ],
-            board.Analytics.Events.Select(e => $"{e.Name}: {string.Join(", ", e.Values.Select(v => $"{v.Key} {v.Value}"))}"));
+            board.Analytics.Events.Select(sent =>
+                $"{sent.Name}: {string.Join(", ", sent.Values.Select(value => $"{value.Key} {value.Value}"))}"));
         var stats = board.Services.Stats;
-        Assert.Equal((1, 5, 0), (stats.TotalBlastsAmount, stats.TotalBlastsImpactAmount, stats.ChargerActionsSinceActivation));
+        Assert.Equal(
+            (1, 5, 0), (stats.TotalBlastsAmount, stats.TotalBlastsImpactAmount, stats.ChargerActionsSinceActivation));
         Assert.Equal((25, 0f), (Assert.Single(board.Releases).TotalCollectedScore, board.Booster.Charge));
         Assert.Single(board.Factory.MiniBalls);
         Assert.True(board[0, 0].IsSelectableTile);

@@ -17,7 +17,8 @@ public sealed class SelectorTests
         board.OpenSelector();
         AssertCovers(homeX, homeY);
 
-        foreach (var (x, y) in ((int, int)[])[(1, 2), (0, 0), (size - 1, 3), (2, size - 1), (0, 4), (size - 1, size - 1)])
+        var last = size - 1;
+        foreach (var (x, y) in new[] { (1, 2), (0, 0), (last, 3), (2, last), (0, 4), (last, last) })
         {
             board.AimAt(x, y);
             AssertCovers(x, y);

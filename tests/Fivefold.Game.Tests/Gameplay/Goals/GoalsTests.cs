@@ -1,11 +1,8 @@
 using System.Numerics;
-using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
-using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Contracts.Profile;
-using Fivefold.Game.Gameplay.Goals;
 using Fivefold.Game.Gameplay.State;
 using Fivefold.Game.Ui.Art;
 using Fivefold.Testing.Boards;
@@ -19,7 +16,8 @@ public sealed class GoalsTests
     [Fact]
     public void AReleaseCountsEveryGoalDownAndTheWidgetsFollowEvenWhileHidden()
     {
-        using var board = new HeadlessBoard(RedLine, new("red", 3), new("any_skin", 4), new("score", 500), new("blue", 2));
+        using var board =
+            new HeadlessBoard(RedLine, new("red", 3), new("any_skin", 4), new("score", 500), new("blue", 2));
         var (panel, model) = (board.View.GoalsPanelView, board.Services.GoalsModel);
         panel.Active = false;
 
@@ -27,7 +25,8 @@ public sealed class GoalsTests
         board.Host.AdvanceUntil(() => board.Releases.Count > 0);
         Assert.Equal([0, 2], model.ColorGoals.Select(goal => goal.amount));
         Assert.Equal([3, 2], model.BallsGoal!.Init.Select(goal => goal.amount));
-        Assert.Equal((2, 4, false), (model.GetAmountCompletedGoals(), model.GetTotalGoals(), model.IsAllGoalsCompleted()));
+        Assert.Equal(
+            (2, 4, false), (model.GetAmountCompletedGoals(), model.GetTotalGoals(), model.IsAllGoalsCompleted()));
         Assert.DoesNotContain(true, panel.GetListOfGoalsResults().Values);
 
         board.Host.Advance(1);

@@ -2,8 +2,6 @@ using System.Numerics;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Text;
 using Fivefold.Game.Contracts.Profile;
-using Fivefold.Game.Gameplay.Goals;
-using Fivefold.Game.Gameplay.Scoring;
 using Fivefold.Testing.Boards;
 
 namespace Fivefold.Game.Tests.Gameplay.Scoring;
@@ -17,12 +15,14 @@ public sealed class CheerTests
     [InlineData("red", 6, 1, "Combo!", "Audio/combo", 1)]
     [InlineData("score", 5, 3, "Streak! 3x 75", "Audio/streak", 3 / 7f)]
     [InlineData("score", 7, 8, "Combo! 8x 840", "Audio/streak", 8 / 7f)]
-    public void AReleaseIsCheeredByItsSizeAndStreak(string goal, int balls, int streak, string shown, string? sound, float volume)
+    public void AReleaseIsCheeredByItsSizeAndStreak(
+        string goal, int balls, int streak, string shown, string? sound, float volume)
     {
         using var board = new HeadlessBoard("K", new GoalBody(goal, 999));
         var scoring = board.Services.Scoring;
 
-        var cheer = scoring.ShowComboEffect(scoring.CalculateScoreFormula(balls, streak, false), balls, streak, new(500, 900));
+        var cheer =
+            scoring.ShowComboEffect(scoring.CalculateScoreFormula(balls, streak, false), balls, streak, new(500, 900));
         board.Host.Advance(0.6);
 
         Assert.Equal(shown, Shown(board));
@@ -51,7 +51,8 @@ public sealed class CheerTests
         }
     }
 
-    private static string Shown(HeadlessBoard board) => string.Join(' ', board.View.ComboAndScorePanelView.FindAll<Label>()
+    private static string Shown(HeadlessBoard board) =>
+        string.Join(' ', board.View.ComboAndScorePanelView.FindAll<Label>()
         .Where(label => label is { IsActiveInTree: true, Parent.Alpha: > 0 })
         .Select(label => label.Text));
 }

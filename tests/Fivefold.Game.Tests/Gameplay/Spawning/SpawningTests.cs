@@ -1,6 +1,7 @@
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Gameplay;
+using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Gameplay.Pieces;
 using Fivefold.Game.Gameplay.Spawning;
 using Fivefold.Game.Gameplay.State;
@@ -24,8 +25,10 @@ public sealed class SpawningTests
         {
             using var board = new HeadlessBoard(new BoardOptions { Level = level, Seed = seed });
             Assert.Equal(49 - 12, board.Presenter.GetTotalAvailableTiles());
-            Assert.Equal((2, 4), (board.Factory.CountUniqueSpawnedBallsColors(), board.Factory.CountBallsWithStickers()));
-            Assert.Equal(3, board.Factory.MiniBalls.Select(ball => (GameTile)ball.Parent!).Distinct().Count(tile => tile.IsFree));
+            Assert.Equal(
+                (2, 4), (board.Factory.CountUniqueSpawnedBallsColors(), board.Factory.CountBallsWithStickers()));
+            var previewed = board.Factory.MiniBalls.Select(ball => (GameTile)ball.Parent!).Distinct();
+            Assert.Equal(3, previewed.Count(tile => tile.IsFree));
             return string.Concat(Enumerable.Range(0, 7).Select(board.Row));
         }
     }
@@ -59,9 +62,9 @@ public sealed class SpawningTests
         using var board = new HeadlessBoard("R");
         var ball = board[0, 0].AttachedBall!;
         board.Move((0, 0), (1, 0));
-        board.Factory.SetUpSelectedBall(null);
 
-        var (x, y) = board.Factory.MiniBalls.Select(preview => ((GameTile)preview.Parent!).Coordinates).MinBy(c => c.X + c.Y);
+        var (x, y) =
+            board.Factory.MiniBalls.Select(preview => ((GameTile)preview.Parent!).Coordinates).MinBy(c => c.X + c.Y);
         Assert.InRange(x + y, 0, 7);
         board.Move((1, 0), (x, y));
         board.Settle();
@@ -114,8 +117,8 @@ public sealed class SpawningTests
     {
         var level = BoardOptions.LevelOf(9, colors);
         level.stopSpawnAfterGoalCompleted = stops;
-        using var board = new HeadlessBoard(
-            new BoardOptions { Level = level, Layout = "K.r", Goals = [new("green", 0), new("red", 0), new("score", 99)] });
+        GoalBody[] goals = [new("green", 0), new("red", 0), new("score", 99)];
+        using var board = new HeadlessBoard(new BoardOptions { Level = level, Layout = "K.r", Goals = goals });
 
         board.Move((0, 0), (1, 0));
 
