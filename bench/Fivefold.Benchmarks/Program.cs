@@ -6,6 +6,7 @@ Benchmark[] all =
     new("engine", "frame cost of a synthetic scene", EngineFrames.Run),
     new("lobby", "frame cost of the staircase, the curtain and a gift", LobbyFrames.Run),
     new("board", "frame cost of a cross release on a nearly full board", BoardFrames.Run),
+    new("fireworks", "frame cost of the fireworks after a win", FireworksFrames.Run),
     new("profile", "cost of saving the profile", ProfileWrites.Run),
     new("levels", "the bot's win rate and moves in every level", LevelBalance.Run, RunsByDefault: false),
 ];

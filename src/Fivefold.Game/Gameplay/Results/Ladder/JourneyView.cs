@@ -72,7 +72,8 @@ public sealed class JourneyView : Node
         onComplete?.Invoke();
     }
 
-    private void Sparkle() => this.Burst(Bursts.Stars with { Burst = 18, Direction = (180, 360) }, new Vector2(0, 60));
+    private void Sparkle() =>
+        this.Burst(Bursts.Stars with { Burst = 20, Direction = (180, 360), Speed = (520, 980) }).SendToBack();
 
     private void PoseSuccess(float t)
     {

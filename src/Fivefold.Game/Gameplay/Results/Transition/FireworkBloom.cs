@@ -2,11 +2,12 @@ using System.Numerics;
 using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Tweens;
 using Fivefold.Game.Ui;
+using Fivefold.Game.Ui.Art;
 using SkiaSharp;
 
 namespace Fivefold.Game.Gameplay.Results.Transition;
 
-/// <summary>One rocket's burst: two rings of streaks that spread, droop and fade. It then removes itself.</summary>
+/// <summary>One rocket's burst: a flash, and two rings of streaks that spread, droop and fade.</summary>
 internal sealed class FireworkBloom : Graphic
 {
     private const float Seconds = 1.05f;
@@ -37,6 +38,11 @@ internal sealed class FireworkBloom : Graphic
 
     protected override void Draw(DrawContext context)
     {
+        if (1 - Ease.InQuad.Between(0, 0.5f, _age) is var flash and > 0)
+        {
+            context.DrawSprite(BallArt.Halo, Bounds.Inset(70), Color.Faded(0.7f * flash));
+        }
+
         DrawRing(context, Radius, turn: 0, Color);
         DrawRing(context, Radius * 0.62f, turn: 0.5f, Theme.Cream);
     }
@@ -47,7 +53,7 @@ internal sealed class FireworkBloom : Graphic
     private void DrawRing(DrawContext context, float radius, float turn, SKColor color)
     {
         var canvas = context.Canvas;
-        var paint = context.Paint(color, float.Lerp(14, 7, _age) * MathF.Sqrt(radius / Radius));
+        var paint = context.Paint(color, float.Lerp(16, 10, _age) * MathF.Sqrt(radius / Radius));
         for (var streak = 0; streak < StreaksPerRing; streak++)
         {
             var (sin, cos) = MathF.SinCos((streak + turn) * MathF.Tau / StreaksPerRing);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Tweens;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
-using Fivefold.Game.Ui.Journey;
 using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Gameplay.Results.Transition;
@@ -13,19 +13,21 @@ namespace Fivefold.Game.Gameplay.Results.Transition;
 /// <summary>The title of a win or a loss, and the character who takes it to heart. Poses run from 0 to 1.</summary>
 internal sealed class Verdict : Node
 {
-    private static readonly Vector2 CheeringPlace = new(0, 130);
+    private static readonly Vector2 CheeringPlace = new(0, 150);
     private static readonly Vector2 SulkingPlace = new(0, -190);
+    private static readonly Sprite LeftStar = TiltedStar(-16);
+    private static readonly Sprite RightStar = TiltedStar(16);
 
     private readonly Node _banner = new();
     private readonly Image[] _stars =
     [
-        new Image(Props.Sticker, 150) { Rotation = -16 }.At(-190, -170),
+        new Image(LeftStar, 150).At(-190, -170),
         new Image(Props.Sticker, 200).At(0, -220),
-        new Image(Props.Sticker, 150) { Rotation = 16 }.At(190, -170),
+        new Image(RightStar, 150).At(190, -170),
     ];
 
     private readonly Character _character = new Character(270).Scaled(0);
-    private bool _isWin;
+    private bool _isLoss;
 
     public Verdict() => this.With(_banner.With(ResultText), _character);
 
@@ -33,11 +35,12 @@ internal sealed class Verdict : Node
 
     public void DressFor(bool isWin)
     {
-        _isWin = isWin;
+        _isLoss = !isWin;
         if (isWin)
         {
             _banner.At(0, -230).With(_stars);
             _character.Mood = Mood.Happy;
+            _character.Shadow.Active = false;
         }
         else
         {
@@ -58,7 +61,7 @@ internal sealed class Verdict : Node
             _stars[i].Scale = new(Ease.OutBack.Between(0.4f + (0.12f * i), 0.76f + (0.12f * i), t));
         }
 
-        if (!_isWin)
+        if (_isLoss)
         {
             _character.Scale = Vector2.One;
             _character.Alpha = Ease.Linear.Between(0.3f, 0.45f, t);
@@ -77,6 +80,18 @@ internal sealed class Verdict : Node
     public void PoseCheer(float t)
     {
         _character.Scale = new(Ease.OutBack.Between(0, 0.14f, t));
-        _character.PoseHop(CheeringPlace, Math.Max(0, t - 0.14f) * 4 % 1);
+
+        // It bounces without squashing, which would cost as much as all the rockets together.
+        var bounce = MathF.Abs(MathF.Sin(Math.Max(0, t - 0.14f) * 5 * MathF.PI));
+        _character.Position = CheeringPlace - new Vector2(0, 60 * bounce);
     }
+
+    /// <summary>The tilt is painted in, so that the fireworks do not have to redraw a turned image.</summary>
+    private static Sprite TiltedStar(float degrees) => new(
+        (canvas, bounds) =>
+        {
+            canvas.RotateDegrees(degrees, bounds.MidX, bounds.MidY);
+            Props.Sticker.Paint(canvas, bounds);
+        },
+        bleed: 20);
 }
