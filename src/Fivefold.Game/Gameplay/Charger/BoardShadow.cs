@@ -21,7 +21,7 @@ public sealed class BoardShadow : Graphic
     public BoardShadow(Node spotlight)
     {
         _spotlight = spotlight;
-        (Anchors, Color, Alpha) = (Anchors.Fill, new SKColor(0x70301A8C), 0);
+        (Anchors, Color, Alpha) = (Anchors.Fill, new SKColor(0x5C301A8C), 0);
         Animator = new Animator(this)
             .Add(Hide, 0.25f, t => Fade(0, t))
             .Add(Show, 0.25f, t => Fade(1, t))

@@ -42,7 +42,7 @@ internal sealed class ChargerPanel : Node
 
     public Animator Animator { get; }
 
-    public ProgressBar Bar { get; } = new ProgressBar(650, 72).At(-5, 0);
+    public ProgressBar Bar { get; } = new ProgressBar(616, 72).At(6, 0);
 
     public IconButton ActivateButton { get; } = IconButton.Bolt();
 
