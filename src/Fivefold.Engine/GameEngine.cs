@@ -40,9 +40,9 @@ public sealed class GameEngine : IDisposable
         Renderer = new Renderer(Stage);
         Web = new WebRequests(Frames, HttpHandlers);
         Urls = new UrlOpener(host.LaunchUrl);
-        Preferences = Preferences.Plain(Files, Path.Combine(DataFolder, "preferences.json"));
-        ProtectedPreferences =
-            Preferences.Protected(Files, Path.Combine(DataFolder, "preferences.protected"), Device.UniqueIdentifier);
+        Preferences = Preferences.Plain(Files, Path.Combine(DataFolder, "preferences.json"), Frames, Log);
+        ProtectedPreferences = Preferences.Protected(
+            Files, Path.Combine(DataFolder, "preferences.protected"), Device.UniqueIdentifier, Frames, Log);
 
         _current = this;
         SynchronizationContext.SetSynchronizationContext(Frames.Context);
@@ -117,8 +117,8 @@ public sealed class GameEngine : IDisposable
         Tweens.Advance(Frames.DeltaTime);
         Frames.ResumeWaits();
 
-        Preferences.SaveIfChanged();
-        ProtectedPreferences.SaveIfChanged();
+        Preferences.SaveInBackground();
+        ProtectedPreferences.SaveInBackground();
     }
 
     /// <summary>Drops the baked images that have not been on screen for a while.</summary>

@@ -1,27 +1,36 @@
 using System.Text;
+using Fivefold.Engine.Diagnostics;
+using Fivefold.Engine.Frames;
 
 namespace Fivefold.Engine.Storage;
 
 /// <summary>
 /// Small values under text keys, kept in one file. A key holds one type; read as another, it gives the default.
-/// The engine saves changes at the end of the frame that made them.
+/// At the end of a frame that changed them, the engine has a worker save them.
 /// </summary>
 public sealed class Preferences
 {
     private readonly PreferencesFile _file;
+    private readonly DiskQueue _disk;
     private Dictionary<string, object>? _values;
-    private bool _unsaved;
-    private bool _changedSinceLastAttempt;
+    private bool _hasChanged;
 
-    private Preferences(PreferencesFile file) => _file = file;
+    // The newest copy of the values that is not on disk yet. The main thread sets it and the queue's jobs take it.
+    private volatile Dictionary<string, object>? _unwritten;
+
+    private Preferences(PreferencesFile file, FrameLoop frames) => (_file, _disk) = (file, new DiskQueue(frames));
 
     private Dictionary<string, object> Values => _values ??= _file.Load();
 
-    public static Preferences Plain(IFileSystem files, string path) => new(new PreferencesFile(files, path, null));
+    public static Preferences Plain(IFileSystem files, string path, FrameLoop frames, ILogSink log) =>
+        new(new PreferencesFile(files, path, null, log), frames);
 
     /// <summary>Preferences whose file can be neither read nor altered without the secret.</summary>
-    public static Preferences Protected(IFileSystem files, string path, string secret) =>
-        new(new PreferencesFile(files, path, new SecretCipher(Encoding.UTF8.GetBytes(secret), "preferences")));
+    public static Preferences Protected(IFileSystem files, string path, string secret, FrameLoop frames, ILogSink log)
+    {
+        var cipher = new SecretCipher(Encoding.UTF8.GetBytes(secret), "preferences");
+        return new Preferences(new PreferencesFile(files, path, cipher, log), frames);
+    }
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -41,32 +50,47 @@ public sealed class Preferences
     {
         if (Values.Remove(key))
         {
-            MarkChanged();
+            _hasChanged = true;
         }
     }
 
     public void DeleteAll()
     {
         Values.Clear();
-        MarkChanged();
+        _hasChanged = true;
     }
 
-    /// <summary>Writes unsaved changes now. A failure is logged, and the changes wait for the next save.</summary>
+    /// <summary>Returns once every change is on disk. A failure is logged, and they wait for the next save.</summary>
     public void Save()
     {
-        _changedSinceLastAttempt = false;
-        if (_unsaved && _file.TrySave(Values))
+        HandOverChanges();
+        _disk.Finish(WriteUnwritten);
+    }
+
+    /// <summary>Queues a save only after a fresh change, so that a full disk is not retried on every frame.</summary>
+    internal void SaveInBackground()
+    {
+        if (_hasChanged)
         {
-            _unsaved = false;
+            HandOverChanges();
+            _disk.Run(WriteUnwritten).Forget();
         }
     }
 
-    /// <summary>Saves only after a fresh change, so that a full disk is not retried on every frame.</summary>
-    internal void SaveIfChanged()
+    private void HandOverChanges()
     {
-        if (_changedSinceLastAttempt)
+        if (_hasChanged)
         {
-            Save();
+            (_unwritten, _hasChanged) = (new(Values), false);
+        }
+    }
+
+    private void WriteUnwritten()
+    {
+        if (_unwritten is { } values && _file.TrySave(values))
+        {
+            // A newer copy that has arrived meanwhile stays for the next job.
+            Interlocked.CompareExchange(ref _unwritten, null, values);
         }
     }
 
@@ -77,9 +101,7 @@ public sealed class Preferences
         if (!value.Equals(Values.GetValueOrDefault(key)))
         {
             Values[key] = value;
-            MarkChanged();
+            _hasChanged = true;
         }
     }
-
-    private void MarkChanged() => _unsaved = _changedSinceLastAttempt = true;
 }

@@ -7,7 +7,7 @@ using Fivefold.Engine.Diagnostics;
 namespace Fivefold.Engine.Storage;
 
 /// <summary>Preferences on disk: a JSON object whose values name their type, as in <c>{"int": 1}</c>.</summary>
-internal sealed class PreferencesFile(IFileSystem files, string path, SecretCipher? cipher)
+internal sealed class PreferencesFile(IFileSystem files, string path, SecretCipher? cipher, ILogSink log)
 {
     // A file that could not be read must be out of the way before anything is written over it.
     private bool _unreadableFileInPlace;
@@ -26,7 +26,7 @@ internal sealed class PreferencesFile(IFileSystem files, string path, SecretCiph
         }
         catch (Exception exception) when (IsDamage(exception) || SafeFiles.IsDiskFailure(exception))
         {
-            Log.Warning($"[Preferences] {Path.GetFileName(path)} cannot be read and is set aside: {exception.Message}");
+            log.Warning($"[Preferences] {Path.GetFileName(path)} cannot be read and is set aside: {exception.Message}");
             _unreadableFileInPlace = true;
             Try(SetAsideUnreadable);
             return [];
@@ -108,7 +108,7 @@ internal sealed class PreferencesFile(IFileSystem files, string path, SecretCiph
         }
         catch (Exception exception) when (SafeFiles.IsDiskFailure(exception))
         {
-            Log.Error($"[Preferences] {Path.GetFileName(path)} cannot be written: {exception.Message}");
+            log.Error($"[Preferences] {Path.GetFileName(path)} cannot be written: {exception.Message}");
             return false;
         }
     }

@@ -13,7 +13,7 @@ public sealed class PreferencesTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void ValuesAreOnDiskByTheEndOfTheFrameAndKeepTheirType()
+    public void ValuesAreSavedAfterTheFrameAndKeepTheirType()
     {
         using var host = Start();
         var written = host.Engine.Preferences;
@@ -23,17 +23,49 @@ public sealed class PreferencesTests : IDisposable
         written.SetString("text", "пять \"5\"\n");
         written.SetInt("gone", 1);
         written.Delete("gone");
-        host.Step();
+        EndFrame(host);
 
-        var read = Preferences.Plain(_disk, PlainFile);
+        var read = Stored(host);
         Assert.Equal((-7, 0.1f), (read.GetInt("int"), read.GetFloat("float")));
         Assert.Equal("пять \"5\"\n", read.GetString("text"));
         Assert.Equal(float.PositiveInfinity, read.GetFloat("infinite"));
         Assert.Equal((false, 3), (read.HasKey("gone"), read.GetInt("text", 3)));
 
         written.DeleteAll();
-        host.Step();
-        Assert.False(Preferences.Plain(_disk, PlainFile).HasKey("int"));
+        EndFrame(host);
+        Assert.False(Stored(host).HasKey("int"));
+    }
+
+    [Fact]
+    public void FramesGoOnDuringASlowWriteButSaveAndExitWaitForTheNewestValue()
+    {
+        using var writing = new ManualResetEventSlim();
+        using var diskIsFree = new ManualResetEventSlim();
+        _disk.FailWhen = (operation, _) =>
+        {
+            writing.Set();
+            return operation == FileOperation.Write && !diskIsFree.Wait(TimeSpan.FromSeconds(30));
+        };
+
+        using (var host = Start())
+        {
+            host.HoldsClock = false;
+            host.Engine.Preferences.SetInt("level", 1);
+            host.Step();
+            Assert.True(writing.Wait(TimeSpan.FromSeconds(30)));
+            host.Engine.Preferences.SetInt("level", 2);
+            host.Step();
+            Assert.False(File.Exists(PlainFile));
+
+            diskIsFree.Set();
+            host.Engine.Preferences.Save();
+            Assert.Equal(2, Stored(host).GetInt("level"));
+            host.Engine.Preferences.SetInt("level", 3);
+            host.Step();
+        }
+
+        using var next = Start();
+        Assert.Equal(3, next.Engine.Preferences.GetInt("level"));
     }
 
     [Theory]
@@ -44,12 +76,12 @@ public sealed class PreferencesTests : IDisposable
     {
         using var host = Start();
         host.Engine.Preferences.SetInt("level", 1);
-        host.Step();
+        EndFrame(host);
         _disk.StopAfter(steps);
         host.Engine.Preferences.SetInt("level", 2);
-        host.Step();
+        EndFrame(host);
 
-        Assert.Equal(expected, Preferences.Plain(new FaultyFileSystem(), PlainFile).GetInt("level"));
+        Assert.Equal(expected, Stored(host).GetInt("level"));
     }
 
     [Fact]
@@ -82,7 +114,8 @@ public sealed class PreferencesTests : IDisposable
             _disk.FailWhen = null;
         }
 
-        Assert.Equal(4, Preferences.Plain(_disk, PlainFile).GetInt("level"));
+        using var next = Start();
+        Assert.Equal(4, next.Engine.Preferences.GetInt("level"));
     }
 
     [Fact]
@@ -91,12 +124,23 @@ public sealed class PreferencesTests : IDisposable
         using var host = Start();
         var path = _folder["preferences.protected"];
         host.Engine.ProtectedPreferences.SetInt("tester", 1);
-        host.Step();
+        EndFrame(host);
 
         Assert.DoesNotContain("tester", File.ReadAllText(path));
-        Assert.Equal(1, Preferences.Protected(_disk, path, host.Engine.Device.UniqueIdentifier).GetInt("tester"));
-        Assert.False(Preferences.Protected(_disk, path, "another device").HasKey("tester"));
+        Assert.Equal(1, OpenOn(host.Engine.Device.UniqueIdentifier).GetInt("tester"));
+        Assert.False(OpenOn("another device").HasKey("tester"));
+
+        Preferences OpenOn(string device) => Preferences.Protected(_disk, path, device, host.Frames, host.Log);
     }
+
+    private static void EndFrame(HeadlessEngine host)
+    {
+        host.Step();
+        host.FinishOutsideWork();
+    }
+
+    private Preferences Stored(HeadlessEngine host) =>
+        Preferences.Plain(DiskFileSystem.Instance, PlainFile, host.Frames, host.Log);
 
     private HeadlessEngine Start() => new(new HeadlessOptions { DataFolder = _folder.Path, Files = _disk });
 }

@@ -1,4 +1,5 @@
 using Fivefold.Engine.Frames;
+using Fivefold.Engine.Storage;
 
 namespace Fivefold.Game.Profile.Store;
 

@@ -1,16 +1,16 @@
 using System.Collections.Concurrent;
 using Fivefold.Engine.Frames;
 
-namespace Fivefold.Game.Profile.Store;
+namespace Fivefold.Engine.Storage;
 
 /// <summary>
 /// Runs file work on a worker, one job at a time and in the order given. A flush to disk can outlast a frame, so the
-/// main thread never makes one, except to finish what is left when the game ends.
+/// main thread makes one only where it must not go on before the data is safe, as when the game ends.
 /// </summary>
 public sealed class DiskQueue(FrameLoop frames)
 {
     private readonly ConcurrentQueue<Task> _jobs = new();
-    private readonly Lock _cacheLock = new();
+    private readonly Lock _turn = new();
 
     /// <summary>Queues a job; the task ends on the main thread, with the job's result or failure.</summary>
     public Task<T> Run<T>(Func<T> work) => frames.WaitFor(Enqueue(new Task<T>(work)));
@@ -21,7 +21,7 @@ public sealed class DiskQueue(FrameLoop frames)
     /// <summary>Runs what is still queued, and then one last job, before it returns.</summary>
     public void Finish(Action lastWork)
     {
-        lock (_cacheLock)
+        lock (_turn)
         {
             Drain();
             lastWork();
@@ -37,7 +37,7 @@ public sealed class DiskQueue(FrameLoop frames)
 
     private void Drain()
     {
-        lock (_cacheLock)
+        lock (_turn)
         {
             while (_jobs.TryDequeue(out var job))
             {
