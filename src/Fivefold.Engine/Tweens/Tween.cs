@@ -159,7 +159,9 @@ public abstract class Tween
 
         var running = time - _delay;
         var run = isOver ? _runs - 1 : Duration > 0 ? (int)(running / Duration) : 0;
-        var within = isOver ? Duration : (float)(running - (run * (double)Duration));
+
+        // A sequence that holds an endless tween lasts for ever, and zero times that is not a number.
+        var within = isOver ? Duration : (float)(run == 0 ? running : running - (run * (double)Duration));
         Apply(run, _loopMode == LoopMode.Yoyo && run % 2 == 1 ? Duration - within : within);
         _onUpdate?.Invoke();
         return isOver && IsActive;

@@ -50,6 +50,19 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_sequence_may_end_in_an_endless_tween()
+    {
+        using var host = new HeadlessEngine();
+        var node = host.Show(new Node());
+        Tween.Sequence(node).Then(node.FadeTo(0.5f, 1)).Then(node.RotateTo(100, 1).Eased(Ease.Linear).Looped());
+
+        host.Advance(3.25);
+
+        Assert.Equal(0.5f, node.Alpha);
+        Assert.Equal(25, node.Rotation, 0.01);
+    }
+
+    [Fact]
     public void A_yoyo_comes_back()
     {
         using var host = new HeadlessEngine();
