@@ -1,5 +1,4 @@
 using Fivefold.Engine;
-using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
@@ -11,8 +10,8 @@ namespace Fivefold.Desktop;
 /// <summary>What the program shows of its own: the sky before the first screen, and the window's icon.</summary>
 internal static class Artwork
 {
-    public static void ShowSky(GameEngine engine) =>
-        engine.Stage.Root.Add(new Sky()).SendToBack();
+    /// <summary>It goes with the first scene load: left on the stage, it would cover every later scene.</summary>
+    public static void ShowSky(GameEngine engine) => engine.Scenes.ActiveScene.Add(new Sky());
 
     /// <summary>Five balls in a ring on a tile of night sky.</summary>
     public static void PaintIcon(SKCanvas canvas, SKRect bounds)

@@ -1,9 +1,11 @@
 using Fivefold.Desktop.Launch;
 using Fivefold.Desktop.Sdl;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Widgets;
 using Fivefold.Testing;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
@@ -40,6 +42,18 @@ public sealed unsafe class MainLoopTests
 
         Assert.Equal(["pause", "resume", "click", "click", "quit"], heard);
         Assert.Equal((470, 480), (host.Engine.Device.ScreenWidth, host.Engine.Device.ScreenHeight));
+    }
+
+    [Fact]
+    public void TheFirstSkyDoesNotCoverLaterScenes()
+    {
+        using var host = new HeadlessEngine();
+        Artwork.ShowSky(host.Engine);
+        host.Engine.Scenes.AddScene("Next", () => new Box(SKColors.Red) { Anchors = Anchors.Window });
+
+        host.Await(host.Engine.Scenes.LoadScene("Next"));
+
+        Assert.IsType<Box>(host.Engine.Stage.Root.FindAll<Graphic>().Last());
     }
 
     private static void Click(SDLButton button, float x, float y)
