@@ -79,18 +79,22 @@ public abstract class NavigationRoutePresenter : INavigationRoutePresenter
     private async Task RunCloseSteps(object? response)
     {
         var isOpening = _opening is not { IsCompleted: true };
-        try
-        {
-            await BeforeClose();
-            await OnClose();
-        }
-        catch (Exception error) when (isOpening)
-        {
-            // A step may trip over the view that has not arrived. The route must become free all the same.
-            Log.Exception(error);
-        }
-
+        await Run(BeforeClose);
+        await Run(OnClose);
         navigation.Closed(this, response);
         await AfterClose();
+
+        async Task Run(Func<Task> step)
+        {
+            try
+            {
+                await step();
+            }
+            catch (Exception error) when (isOpening)
+            {
+                // A step may trip over a half-made window. Its view must go and its route become free all the same.
+                Log.Exception(error);
+            }
+        }
     }
 }

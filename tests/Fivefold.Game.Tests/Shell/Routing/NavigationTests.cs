@@ -164,14 +164,21 @@ public sealed class NavigationTests
         Assert.Equal(["A starts", "A closing", "A closed", "Empty opened"], windows.Steps);
     }
 
-    [Fact]
-    public void ACloseStepThatTripsOverTheMissingViewStillFreesTheRoute()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACloseStepThatFailsDuringTheOpeningLeavesNoViewAndFreesTheRoute(bool hasViewArrived)
     {
-        using var windows = new TestWindows { BeforeClose = () => throw new IOException("No view yet.") };
-        windows.Game.Log.ExpectError("No view yet.");
+        using var windows = new TestWindows { BeforeClose = () => throw new IOException("Half made.") };
+        windows.Game.Log.ExpectError("Half made.");
+        windows.AfterSpawn = () => windows.Navigation.TryToClose(A);
         var closed = windows.Navigation.NavigateAndWaitForClose(A);
 
-        windows.Navigation.TryToClose(A);
+        if (!hasViewArrived)
+        {
+            windows.Navigation.TryToClose(A);
+        }
+
         windows.Game.Step(5);
 
         Assert.True(closed.IsCompleted);
