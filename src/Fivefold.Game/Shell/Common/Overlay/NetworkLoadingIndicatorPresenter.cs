@@ -1,15 +1,20 @@
 using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Helpers;
 
 namespace Fivefold.Game.Shell.Common.Overlay;
 
 /// <summary>Counts the overlay's requesters. The overlay is no route, so it never enters the history.</summary>
-public sealed class NetworkLoadingIndicatorPresenter(IPopupsViewsSpawner spawner) : INetworkLoadingIndicator
+public sealed class NetworkLoadingIndicatorPresenter(IPopupsViewsSpawner spawner, IAnalytics analytics)
+    : INetworkLoadingIndicator
 {
     private readonly List<Task> _sources = [];
     private NetworkLoadingIndicatorView? _popupView;
     private bool _isProcess;
+
+    /// <summary>The overlay reports nothing to it.</summary>
+    public IAnalytics Analytics => analytics;
 
     /// <summary>The reason of the request that brought the overlay up; null while it is hidden.</summary>
     public string? LoadingReason { get; private set; }

@@ -1,11 +1,12 @@
 using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
 using static Fivefold.Game.Contracts.Routing.NavigationRoutes;
 
 namespace Fivefold.Game.Shell.Common.Windows;
 
 /// <summary>The filter of window-change reports. The reports are switched off: it listens to nothing.</summary>
-public sealed class AnalyticWindowHandler(INavigation navigation) : IInitializable
+public sealed class AnalyticWindowHandler(INavigation navigation, IAnalytics analytics) : IInitializable
 {
     private static readonly IReadOnlyList<Route> ExcludedRoutes =
     [
@@ -24,6 +25,9 @@ public sealed class AnalyticWindowHandler(INavigation navigation) : IInitializab
         (ChallengeTutorialPopup, GameplayScene),
         (CompleteTutorialPopup, ChallengeTutorialPopup),
     ];
+
+    /// <summary>Where the reports would go.</summary>
+    public IAnalytics Analytics => analytics;
 
     public void Initialize()
     {
