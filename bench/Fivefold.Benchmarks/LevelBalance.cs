@@ -15,22 +15,24 @@ internal static class LevelBalance
     public static void Run(Report report)
     {
         var configs = ShippedContent.Load<LevelsCollection>().ToArray();
-        report.Note($"  {Seeds} seeds a level. Moves and charger fills are those of the games won.");
+        report.Note($"  {Seeds} seeds a level. Moves and charger fills are those of the games won; # is a loss.");
         report.Note("  level   won  moves  most  fills");
         List<Figures> levels = [];
         for (var order = 1; order <= configs.Length; order++)
         {
             var level = Measure(order);
             levels.Add(level);
-            report.Note($"  {order,5}{level.WinRate,5:0}%{level.Moves,7:0}{level.MostMoves,6}{level.Fills,7:0.0}  "
-                + new string('#', (int)((100 - level.WinRate) / 2.5)));
+            report.Note($"  {order,5}{level.WinRate,5:0}%{level.Moves,7:0}{level.MostMoves,6}{level.Fills,7:0.0}"
+                + $"  {new string('#', Seeds - level.Wins)}".TrimEnd());
         }
 
-        var fills = levels.Skip(Array.FindIndex(configs, level => level.tutorial == "Charger")).Average(level => level.Fills);
+        var withCharger = levels[Array.FindIndex(configs, level => level.tutorial == "Charger")..];
+        var fills = withCharger.Average(level => level.Fills);
+        var climb = WinRate(levels[..20]) - WinRate(levels[^20..]);
         var waves = levels.Skip(10).Chunk(WaveLength).ToArray();
         report.AtLeast("lowest win rate of levels 1 to 10", levels.Take(10).Min(level => level.WinRate), 90, "%");
         report.AtLeast("lowest win rate of all", levels.Min(level => level.WinRate), 25, "%");
-        report.AtLeast("first twenty's lead over the last twenty", WinRate(levels[..20]) - WinRate(levels[^20..]), 15, "points");
+        report.AtLeast("first twenty's lead over the last twenty", climb, 15, "points");
         report.AtLeast(
             "least relief from a wave's end to the next",
             waves.Zip(waves[1..], (wave, next) => next[0].WinRate - wave[^1].WinRate).Min(), 5, "points");
@@ -49,7 +51,7 @@ internal static class LevelBalance
 
         var wins = outcomes.Where(outcome => outcome.IsWon).DefaultIfEmpty().ToArray();
         return new Figures(
-            100.0 * outcomes.Count(outcome => outcome.IsWon) / Seeds,
+            outcomes.Count(outcome => outcome.IsWon),
             wins.Average(win => win.Moves),
             wins.Max(win => win.Moves),
             wins.Average(win => win.ChargerFills));
@@ -68,5 +70,8 @@ internal static class LevelBalance
         }
     }
 
-    private sealed record Figures(double WinRate, double Moves, int MostMoves, double Fills);
+    private sealed record Figures(int Wins, double Moves, int MostMoves, double Fills)
+    {
+        public double WinRate => 100.0 * Wins / Seeds;
+    }
 }

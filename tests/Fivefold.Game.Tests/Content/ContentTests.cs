@@ -15,7 +15,8 @@ public sealed class ContentTests
         var catalog = new ContentCatalog(LocalServicesOptions.ShippedContentFolder);
         foreach (var segment in catalog.BuildSegmentList().Select(segment => segment.segmentName))
         {
-            var batch = catalog.BuildBatch(segment)!.ToDictionary(record => record.config, record => record.variantContent);
+            var batch = catalog.BuildBatch(segment)!
+                .ToDictionary(record => record.config, record => record.variantContent);
             var broken = BrokenRules(
                 ConfigJson.Read<LevelConfig[]>(batch[nameof(LevelsCollection)]),
                 ConfigJson.Read<GameSettings>(batch[nameof(GameSettings)]));
@@ -58,7 +59,8 @@ public sealed class ContentTests
         var levels = JsonNode.Parse(ConfigJson.Write(ShippedContent.Load<LevelsCollection>().ToArray()))!;
         levels[order - 1]![field] = JsonNode.Parse(value.Replace('\'', '"'));
 
-        var broken = BrokenRules(ConfigJson.Read<LevelConfig[]>(levels.ToJsonString()), ShippedContent.Load<GameSettings>());
+        var broken = BrokenRules(
+            ConfigJson.Read<LevelConfig[]>(levels.ToJsonString()), ShippedContent.Load<GameSettings>());
 
         Assert.Contains(broken, line => line.StartsWith($"Level {order} ") && line.Contains(rule));
     }

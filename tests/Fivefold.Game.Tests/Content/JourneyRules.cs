@@ -27,7 +27,8 @@ internal static class JourneyRules
             settings.chargerTutorialEnergyFilled >= settings.chargerActivationEnergyCost),
     ];
 
-    private static (string Rule, bool Holds)[] LevelChecks(LevelConfig level, LevelConfig[] earlier, GameSettings settings)
+    private static (string Rule, bool Holds)[] LevelChecks(
+        LevelConfig level, LevelConfig[] earlier, GameSettings settings)
     {
         var (order, gift) = (Order(level), level.rewardConfig.FirstOrDefault()?.reward);
         var taught = earlier.Count(other => Tutorials.Contains(other.tutorial));
@@ -36,7 +37,8 @@ internal static class JourneyRules
             .Concat(level.tutorial == "Charger" ? ["charger"] : []);
         return
         [
-            ("the levels are numbered from 1 without a gap", order == (earlier is [.., var last] ? Order(last) : 0) + 1),
+            ("the levels are numbered from 1 without a gap",
+                order == (earlier is [.., var last] ? Order(last) : 0) + 1),
             ("level 1 is the lines tutorial", order != 1 || level.tutorial == Tutorials[0]),
             ($"the tutorials come once each, in the order {string.Join(", ", Tutorials)}",
                 level.tutorial == "" || level.tutorial == Tutorials.ElementAtOrDefault(taught)),

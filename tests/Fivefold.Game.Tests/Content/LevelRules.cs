@@ -44,7 +44,8 @@ internal static class LevelRules
             !level.equalGeneration || Goals(level).Any(type => type is not (StickerGoal or ScoreGoal))),
 
         ("the tutorial is known", level => level.tutorial is "" or "Charger" || IsLaidByTutorial(level)),
-        ("a tutorial that lays the board has 9 x 9 cells", level => !IsLaidByTutorial(level) || level.gridSize is [9, 9]),
+        ("a tutorial that lays the board has 9 x 9 cells", level =>
+            !IsLaidByTutorial(level) || level.gridSize is [9, 9]),
         ("the lines tutorial's goals end exactly on its third line", level => level.tutorial != "Lines"
             || (level.goalsConfig.All(goal => Amounts(goal).All(amount => amount <= Demonstrated(goal, lines: 3)))
                 && level.goalsConfig.Any(goal => goal.minValue > Demonstrated(goal, lines: 2)))),

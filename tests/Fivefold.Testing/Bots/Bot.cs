@@ -99,7 +99,8 @@ public sealed class Bot(HeadlessGame game, int seed = 1)
         {
             if (frames == MostWaitingFrames)
             {
-                throw new TimeoutException($"Waited in vain until {what}.\n{string.Join('\n', game.Log.Errors.Take(5))}");
+                throw new TimeoutException(
+                    $"Waited in vain until {what}.\n{string.Join('\n', game.Log.Errors.Take(5))}");
             }
 
             game.Advance(WaitingFrame, WaitingFrame);

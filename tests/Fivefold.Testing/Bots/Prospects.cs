@@ -1,6 +1,6 @@
 namespace Fivefold.Testing.Bots;
 
-/// <summary>One glance at a board: how promising each stretch of five cells looks, and what a move would change.</summary>
+/// <summary>One glance at a board: how promising each stretch of five cells looks.</summary>
 internal sealed class Prospects
 {
     private const int LineLength = 5;
@@ -88,7 +88,7 @@ internal sealed class Prospects
         return total;
     }
 
-    /// <summary>The balls of a stretch's leading colour, the balls in their way, and what the goals make of it.</summary>
+    /// <summary>The balls of a stretch's leading colour, those in their way, and its use for the goals.</summary>
     private (int Alike, int Strangers, double Interest) Survey(int[] stretch)
     {
         // A colour that leads with at most one ball in its way is that of the first or the second ball.
