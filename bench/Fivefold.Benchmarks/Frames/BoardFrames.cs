@@ -22,13 +22,13 @@ internal static class BoardFrames
 
     public static void Run(Report report)
     {
-        var options = new BoardOptions
+        var options = new LevelOptions
         {
             Layout = Layout,
             Goals = [new("red", 50), new("stiker", 20), new("score", 5000)],
             CollectsGarbage = true,
         };
-        using var board = new HeadlessBoard(options);
+        using var board = new HeadlessLevel(options);
         board.Host.Screen.Resize(1080, 1920);
 
         var meter = new FrameMeter(board.Host);

@@ -87,7 +87,13 @@ public class BoardPlayer(HeadlessEngine host, GameBoardPresenter presenter, Boar
     }
 
     /// <summary>Runs frames until every walk, release and tween has ended.</summary>
-    public void Settle() => host.AdvanceUntil(() => !presenter.IsTurnRunning && !host.Engine.Tweens.IsBusy);
+    public void Settle()
+    {
+        host.AdvanceUntil(() => !presenter.IsTurnRunning && !(services.Game.IsActive && host.Engine.Tweens.IsBusy));
+
+        // After the level's end the tweens go on into the next screen, and the board's own take a second at most.
+        host.Advance(services.Game.IsActive ? 0 : 1);
+    }
 
     /// <summary>Fills the charger without playing for it, and opens its selector by a click.</summary>
     public void OpenSelector()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
@@ -16,6 +17,8 @@ namespace Fivefold.Testing.Boards;
 public sealed class HeadlessLevel : BoardPlayer, IDisposable
 {
     private const string Module = GameplayModuleGlobalInstaller.ContainerName;
+
+    private int _soundsOfTheStart;
 
     public HeadlessLevel(LevelOptions? options = null)
         : this(options ??= new LevelOptions(), CreateGame(options))
@@ -49,7 +52,11 @@ public sealed class HeadlessLevel : BoardPlayer, IDisposable
 
     public List<BallsReleasedModel> Releases { get; } = [];
 
-    public IEnumerable<string> Sounds => Game.PlayedSounds.Select(sound => sound.Path);
+    /// <summary>Each win and loss of the level that <see cref="StartLevel"/> opened last.</summary>
+    public List<GameState> Endings { get; } = [];
+
+    /// <summary>What has been heard since that level became playable.</summary>
+    public IEnumerable<string> Sounds => Game.PlayedSounds.Skip(_soundsOfTheStart).Select(sound => sound.Path);
 
     /// <summary>Puts the journey at a level, for the first time, and opens it without the curtain.</summary>
     public void StartLevel(LevelOptions options)
@@ -61,6 +68,14 @@ public sealed class HeadlessLevel : BoardPlayer, IDisposable
 
         Game.Navigation.TryToClose(NavigationRoutes.JourneyResultPopup);
         Game.Open(NavigationRoutes.GameplayScene, options.Parameters);
+        Endings.Clear();
+        Services.Game.State.AddListener(RecordEnding);
+        if (!options.OpensTutorial && Game.Navigation.GetCurrentWindow() is { } opening
+            && opening != NavigationRoutes.GameplayScene)
+        {
+            Game.Navigation.TryToClose(opening);
+        }
+
         if (!options.ShowsIntro)
         {
             View.TopPanelCanvas.Active = false;
@@ -73,6 +88,7 @@ public sealed class HeadlessLevel : BoardPlayer, IDisposable
 
         // The cells pop in.
         Game.Advance(0.1);
+        _soundsOfTheStart = Game.PlayedSounds.Count;
     }
 
     public void Dispose() => Game.Dispose();
@@ -93,7 +109,16 @@ public sealed class HeadlessLevel : BoardPlayer, IDisposable
             },
         });
         game.FillConfiguration();
+        game.Resolve<IAudioManager>().IsSoundSfxOn = true;
         return game;
+    }
+
+    private void RecordEnding(GameState state)
+    {
+        if (state is GameState.GameWin or GameState.GameLose)
+        {
+            Endings.Add(state);
+        }
     }
 
     private void PlaceLevel(LevelOptions options)

@@ -19,8 +19,9 @@ public sealed record LevelOptions : HeadlessOptions
     /// <summary>Replaces the level's goals.</summary>
     public GoalBody[]? Goals { get; init; }
 
-    /// <summary>Changes the shipped game settings.</summary>
-    public Action<GameSettings>? Settings { get; init; }
+    /// <summary>Changes the shipped game settings. By default it fixes the energies that a designer may tune.</summary>
+    public Action<GameSettings>? Settings { get; init; } = game =>
+        (game.chargerActivationEnergyCost, game.chargerAnyMoveEnergy, game.chargerAnyBallMatchEnergy) = (100, 1, 2);
 
     /// <summary>The parameters of the gameplay route.</summary>
     public Dictionary<string, object?>? Parameters { get; init; }
@@ -28,10 +29,14 @@ public sealed record LevelOptions : HeadlessOptions
     /// <summary>Whether the announcement of the goals plays.</summary>
     public bool ShowsIntro { get; init; }
 
+    /// <summary>False leaves a tutorial's level, with its rules, to the test instead of the script.</summary>
+    public bool OpensTutorial { get; init; } = true;
+
     /// <inheritdoc cref="GameOptions.Bindings"/>
     public Action<BindingRegistry>? Bindings { get; init; }
 
-    public static LevelOptions Shipped(int order, int seed = 1) => new() { Order = order, Level = null, Seed = seed };
+    public static LevelOptions Shipped(int order, int seed = 1) =>
+        new() { Order = order, Level = null, Settings = null, Seed = seed };
 
     /// <summary>A square level with a score that nobody reaches. Its colours, parted by blanks, are equally likely.</summary>
     public static LevelConfig LevelOf(int size, string colors = "green yellow cyan pink", int firstBalls = 5) => new()

@@ -16,9 +16,9 @@ public sealed class GameplayScreenTests
     [InlineData(8, 9, 162, 1392, 108)]
     public void TheCellsFillTheCardFromTheBottomLeft(int columns, int rows, float left, float bottom, float pitch)
     {
-        var level = BoardOptions.LevelOf(columns);
+        var level = LevelOptions.LevelOf(columns);
         level.gridSize = [columns, rows];
-        using var board = new HeadlessBoard(new BoardOptions { Level = level, Layout = "Rg" });
+        using var board = new HeadlessLevel(new LevelOptions { Level = level, Layout = "Rg" });
         var tile = board.Presenter.AllTiles[(2 * columns) + 3];
 
         Assert.Equal(((3, 2), true), (tile.Coordinates, tile.IsAlternative));
@@ -41,7 +41,7 @@ public sealed class GameplayScreenTests
     [InlineData(false)]
     public void TheGoalsEndAtTheirPlaceWhetherTheirAnnouncementPlaysOrIsHidden(bool isHidden)
     {
-        using var board = new HeadlessBoard(new BoardOptions { ShowsIntro = true });
+        using var board = new HeadlessLevel(new LevelOptions { ShowsIntro = true });
         var goals = board.View.GoalsPanelView;
         Assert.True(board.Host.CanReach(board[4, 4]));
         Assert.NotEqual(GameplayLayout.GoalsPanel, goals.WorldPosition);
@@ -56,7 +56,7 @@ public sealed class GameplayScreenTests
     [Fact]
     public void AStillBoardDrawsNothingAndAPlayedOneLeavesNoStalePixels()
     {
-        using var board = new HeadlessBoard("K..g/./R*RRR.R", new GoalBody("red", 20), new GoalBody("score", 500));
+        using var board = new HeadlessLevel("K..g/./R*RRR.R", new GoalBody("red", 20), new GoalBody("score", 500));
         var screen = board.Host.Screen;
         board.Booster.Active = false;
         board.Tap(5, 0);
@@ -78,7 +78,7 @@ public sealed class GameplayScreenTests
     [Fact]
     public void TheSettingsButtonAndTheEndOfTheScreenAreReportedOnce()
     {
-        using var board = new HeadlessBoard();
+        using var board = new HeadlessLevel();
         List<string> events = [];
         board.View.OnOpenSettings += () => events.Add("settings");
         board.View.OnViewDestroyed += () => events.Add("destroyed");

@@ -19,7 +19,7 @@ public sealed class LineSearchTests
     [InlineData(7, "..R/..R/RRRRR/..R/..R", "row 02 12 22 32 42, column 20 21 22 23 24")]
     public void EachSearchFindsItsRunsInOrder(int size, string layout, string expected)
     {
-        using var board = new HeadlessBoard(new BoardOptions { Level = BoardOptions.LevelOf(size), Layout = layout });
+        using var board = new HeadlessLevel(new LevelOptions { Level = LevelOptions.LevelOf(size), Layout = layout });
         var lines = board.Services.Lines;
         (string Name, Func<int, bool, Task<List<GameTile>>> Search)[] searches =
         [

@@ -16,7 +16,7 @@ public sealed class PressTests
     [InlineData("B/Rg", 2, 0, "(1, 0) (2, 0)")]
     public void ABallWalksTheShortestWayInStepsOfEqualTime(string layout, int x, int y, string expected)
     {
-        using var board = new HeadlessBoard(layout);
+        using var board = new HeadlessLevel(layout);
         var ball = board[0, 0].AttachedBall!;
         List<(int, int)> walked = [];
         var frames = 0;
@@ -36,7 +36,7 @@ public sealed class PressTests
     [Fact]
     public void PressesSelectReselectAndDeselect()
     {
-        using var board = new HeadlessBoard("BB/.B/R.B");
+        using var board = new HeadlessLevel("BB/.B/R.B");
         var events = Record(board);
 
         board.Tap(5, 5);
@@ -59,7 +59,7 @@ public sealed class PressTests
     [Fact]
     public void OnlyAWalkThatStartsCountsAsAMove()
     {
-        using var board = new HeadlessBoard("BB/R.B");
+        using var board = new HeadlessLevel("BB/R.B");
         board[0, 5].MakeTileObstacle();
         var events = Record(board);
 
@@ -77,7 +77,7 @@ public sealed class PressTests
     [Fact]
     public void PressesAreIgnoredDuringAWalkAndOnALockedBoard()
     {
-        using var board = new HeadlessBoard("RB");
+        using var board = new HeadlessLevel("RB");
         board.Tap(0, 0);
         board.Tap(0, 8);
         var events = Record(board);
@@ -100,7 +100,7 @@ public sealed class PressTests
     [InlineData("BBB/R", 3, 3, "(1, 0) (3, 0)", -90)]
     public void ThePathLineMarksItsCornersAndIsEatenUp(string layout, int x, int y, string dots, float arrow)
     {
-        using var board = new HeadlessBoard(layout);
+        using var board = new HeadlessLevel(layout);
         var line = board.View.BoardView.BallsFactoryView.LineRendererHandler.LineRenderer;
         board.Tap(0, 0);
         board.Tap(x, y);
@@ -127,7 +127,7 @@ public sealed class PressTests
     [InlineData("left mid-walk")]
     public void TheSelectionGoesWithItsBall(string fate)
     {
-        using var board = new HeadlessBoard("R...B");
+        using var board = new HeadlessLevel("R...B");
         board.Tap(0, 0);
         if (fate.EndsWith("mid-walk"))
         {
@@ -137,7 +137,7 @@ public sealed class PressTests
         Action act = fate switch
         {
             "blasted" => () => board.Blast(1, 1),
-            "left mid-walk" => () => board.StartLevel(new BoardOptions { Layout = "....B" }),
+            "left mid-walk" => () => board.StartLevel(new LevelOptions { Layout = "....B" }),
             _ => () => board.Lay("....B"),
         };
         act();
@@ -149,7 +149,7 @@ public sealed class PressTests
         Assert.Equal(".....B...", board.Row(0));
     }
 
-    private static List<string> Record(HeadlessBoard board)
+    private static List<string> Record(HeadlessLevel board)
     {
         List<string> events = [];
         board.Presenter.OnBallSelected += () => events.Add("selected");
@@ -158,7 +158,7 @@ public sealed class PressTests
         return events;
     }
 
-    private static List<(int, int)> Lit(HeadlessBoard board)
+    private static List<(int, int)> Lit(HeadlessLevel board)
     {
         board.Settle();
         return

@@ -35,9 +35,7 @@ public sealed class RandomPlayTests
     private static void Play(int size, int seed)
     {
         var random = new Random(seed);
-        var settings = new BoardOptions().Settings;
-        settings.chargerActivationEnergyCost = 20;
-        using var board = new HeadlessBoard(new BoardOptions { Seed = seed, Settings = settings });
+        using var board = new HeadlessLevel(new LevelOptions { Seed = seed });
         var turns = 0;
         board.Presenter.OnBallMoved += () => turns++;
         HashSet<GameState> endings = [];
@@ -67,19 +65,24 @@ public sealed class RandomPlayTests
         Assert.Contains("charger blast", board.Analytics.Names);
     }
 
-    private static BoardOptions DrawLevel(int size, Random random)
+    private static LevelOptions DrawLevel(int size, Random random)
     {
         string[] palettes = ["red", "red blue", "red blue", "red blue green pink"];
-        var level = BoardOptions.LevelOf(size, palettes[random.Next(palettes.Length)], random.Next(1, size * size / 2));
+        var level = LevelOptions.LevelOf(size, palettes[random.Next(palettes.Length)], random.Next(1, size * size / 2));
         level.stopSpawnAfterGoalCompleted = random.Next(2) == 0;
         level.stickersGenerationConfig =
             [new() { stickerAmount = 0, weight = 1 }, new() { stickerAmount = 2, weight = 1 }];
         GoalBody[] goals =
             [new("red", random.Next(5, 30)), new("stiker", random.Next(1, 6)), new("score", random.Next(600))];
-        return new BoardOptions { Level = level, Goals = goals[..random.Next(1, 4)] };
+        return new LevelOptions
+        {
+            Level = level,
+            Goals = goals[..random.Next(1, 4)],
+            Settings = game => game.chargerActivationEnergyCost = 20,
+        };
     }
 
-    private static void Act(HeadlessBoard board, Random random)
+    private static void Act(HeadlessLevel board, Random random)
     {
         var (host, booster, tiles) = (board.Host, board.Booster, board.Presenter.AllTiles);
         var wanted = Array.FindAll(tiles, tile => tile.IsBusy != board.Factory.IsBallSelected);
@@ -107,7 +110,7 @@ public sealed class RandomPlayTests
     }
 
     /// <summary>Every ball but the walking one has a cell to itself, and no cell holds any other.</summary>
-    private static void CheckCells(HeadlessBoard board)
+    private static void CheckCells(HeadlessLevel board)
     {
         var attached = board.Presenter.AllTiles.Where(tile => tile.IsBusy).Select(tile => tile.AttachedBall!).ToList();
         var standing = board.Factory.SpawnedBalls.Where(ball => !ball.IsMoving).ToList();
@@ -117,7 +120,7 @@ public sealed class RandomPlayTests
         Assert.InRange(board.Factory.MiniBalls.Count, 0, 3);
     }
 
-    private static void CheckAtRest(HeadlessBoard board)
+    private static void CheckAtRest(HeadlessLevel board)
     {
         board.Settle();
         board.Host.Advance(0.6, frameSeconds: 0.1);

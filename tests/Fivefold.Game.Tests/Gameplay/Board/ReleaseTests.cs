@@ -18,7 +18,7 @@ public sealed class ReleaseTests
     public void ALineScoresByItsLengthAndACrossCountsABallMore(
         string layout, int x, int y, int balls, int score, int counted)
     {
-        using var board = new HeadlessBoard(layout, new GoalBody("score", 1000), new GoalBody("any_skin", 20));
+        using var board = new HeadlessLevel(layout, new GoalBody("score", 1000), new GoalBody("any_skin", 20));
 
         board.Move((x, y), x == 4 ? (4, 1) : (4, 0));
         board.Settle();
@@ -34,7 +34,7 @@ public sealed class ReleaseTests
     [Fact]
     public void FiveBallsGoFromRightToLeftAndCountAfterOnePointFourSeconds()
     {
-        using var board = new HeadlessBoard("K...g/RRRR.R");
+        using var board = new HeadlessLevel("K...g/RRRR.R");
         List<int> gone = [];
         board.Move((5, 0), (4, 0));
         var started = board.Host.Frames.Time;
@@ -56,7 +56,7 @@ public sealed class ReleaseTests
     [InlineData(false)]
     public void AStreakMultipliesUntilATurnWithoutALineEvenIfReleasesOverlap(bool waits)
     {
-        using var board = new HeadlessBoard(Rows);
+        using var board = new HeadlessLevel(Rows);
         ((int, int), (int, int))[] moves = [((5, 0), (4, 0)), ((5, 1), (4, 1)), ((0, 5), (0, 6)), ((5, 2), (4, 2))];
 
         foreach (var (from, to) in moves)
@@ -73,7 +73,7 @@ public sealed class ReleaseTests
     [Fact]
     public void ACrossKeepsItsBonusWhenAPlainLineFollowsAtOnce()
     {
-        using var board = new HeadlessBoard("BBBB.B/K/....R/....R/....R/....R/RRRR.R");
+        using var board = new HeadlessLevel("BBBB.B/K/....R/....R/....R/....R/RRRR.R");
 
         board.Move((5, 0), (4, 0));
         board.Move((5, 6), (4, 6));
@@ -85,7 +85,7 @@ public sealed class ReleaseTests
     [Fact]
     public void ABlastResetsTheMultiplierButNotTheStreak()
     {
-        using var board = new HeadlessBoard("PPP/PP/PP/K/./YYYY.Y/GGGG.G/BBBB.B/RRRR.R");
+        using var board = new HeadlessLevel("PPP/PP/PP/K/./YYYY.Y/GGGG.G/BBBB.B/RRRR.R");
         for (var y = 0; y < 3; y++)
         {
             board.Move((5, y), (4, y));
@@ -105,7 +105,7 @@ public sealed class ReleaseTests
     [Fact]
     public void GrownPreviewsReleaseTheirLinesToo()
     {
-        using var board = new HeadlessBoard("K/./RRRRr");
+        using var board = new HeadlessLevel("K/./RRRRr");
 
         board.Move((0, 2), (1, 2));
         board.Settle();
@@ -122,9 +122,9 @@ public sealed class ReleaseTests
     public void AnEmptiedBoardIsRefilledExceptInTheFirstTutorial(
         string tutorial, string layout, bool isBlast, int balls)
     {
-        var level = BoardOptions.LevelOf(9);
+        var level = LevelOptions.LevelOf(9);
         level.tutorial = tutorial;
-        using var board = new HeadlessBoard(new BoardOptions { Level = level, Layout = layout });
+        using var board = new HeadlessLevel(new LevelOptions { Level = level, Layout = layout, OpensTutorial = false });
 
         (isBlast ? () => board.Blast(1, 1) : (Action)(() => board.Move((5, 0), (4, 0))))();
         board.Settle();
@@ -138,7 +138,7 @@ public sealed class ReleaseTests
     [InlineData("blue")]
     public void StickersLeaveTheScreenWithOrWithoutAGoal(string goal)
     {
-        using var board = new HeadlessBoard("K/R*RR*R.R*", new GoalBody(goal, 10));
+        using var board = new HeadlessLevel("K/R*RR*R.R*", new GoalBody(goal, 10));
 
         board.Move((5, 0), (4, 0));
         board.Settle();
@@ -150,11 +150,11 @@ public sealed class ReleaseTests
     [Fact]
     public void LeavingTheLevelCutsAReleaseShortAndTheNextLevelStartsAfresh()
     {
-        using var board = new HeadlessBoard(Rows);
+        using var board = new HeadlessLevel(Rows);
         board.Move((5, 0), (4, 0));
         board.Host.Advance(0.5);
 
-        board.StartLevel(new BoardOptions { Layout = Rows });
+        board.StartLevel(new LevelOptions { Layout = Rows });
         board.Move((5, 0), (4, 0));
         board.Settle();
 

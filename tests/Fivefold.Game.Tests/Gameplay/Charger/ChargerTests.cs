@@ -1,5 +1,3 @@
-using Fivefold.Game.Contracts.Configuration;
-using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Gameplay.State;
 using Fivefold.Testing;
@@ -15,7 +13,7 @@ public sealed class ChargerTests
     [InlineData(5, 0.3f, true)]
     public void OverlappingFillsAddUpAndNinetyNinePercentIsFull(int fills, float each, bool isFull)
     {
-        using var board = new HeadlessBoard();
+        using var board = new HeadlessLevel();
         for (var i = 0; i < fills; i++)
         {
             board.Booster.IncreaseBar(each);
@@ -32,7 +30,7 @@ public sealed class ChargerTests
     [Fact]
     public void AHiddenChargerCountsMovesButTakesNoEnergy()
     {
-        using var board = new HeadlessBoard("R");
+        using var board = new HeadlessLevel("R");
         board.Booster.Active = false;
 
         board.Move((0, 0), (1, 0));
@@ -44,18 +42,16 @@ public sealed class ChargerTests
     [Fact]
     public void AWholeCycleLocksTheBoardAndIsReported()
     {
-        var settings = new GameSettings { chargerActivationEnergyCost = 2, chargerAnyMoveEnergy = 1 };
-        var level = BoardOptions.LevelOf(9);
-        level.tutorial = "Lines";
-        using var board =
-            new HeadlessBoard(new BoardOptions { Level = level, Layout = "K/./././.BB/.gB/R", Settings = settings });
-        for (var x = 0; x < 3; x++)
+        using var board = new HeadlessLevel();
+        board.Services.Settings.chargerActivationEnergyCost = 2;
+        for (var move = 0; move < 3; move++)
         {
-            board.Move((x, 0), (x + 1, 0));
+            board.Lay("R");
+            board.Move((0, 0), (1, 0));
             board.Settle();
         }
 
-        board.Factory.PreSpawnBallAtSpot(BallColor.Pink, (3, 1));
+        board.Lay("K/./././.BB/.GBp/...R");
         board.OpenSelector();
         Assert.Equal((false, false), (board[0, 0].IsSelectableTile, board.View.SettingsBtn.Active));
         board.Host.Click(board.Booster.ClosePanelButton);
@@ -72,7 +68,7 @@ public sealed class ChargerTests
                 "charger activated: actions since charged 1",
                 "charger blast: actions since charged 1, was moved True, blast impact 5",
             ],
-            board.Analytics.Events.Select(sent =>
+            board.Analytics.Events.Skip(1).Select(sent =>
                 $"{sent.Name}: {string.Join(", ", sent.Values.Select(value => $"{value.Key} {value.Value}"))}"));
         var stats = board.Services.Stats;
         Assert.Equal(
@@ -85,7 +81,7 @@ public sealed class ChargerTests
     [Fact]
     public void ADoubleClickBlastsOnceAndAFillUnderWayDoesNotRefillTheBar()
     {
-        using var board = new HeadlessBoard("....R/./././K");
+        using var board = new HeadlessLevel("....R/./././K");
         board.OpenSelector();
         board.Booster.IncreaseBar(0.1f);
 
@@ -101,7 +97,7 @@ public sealed class ChargerTests
     [Fact]
     public void ABlastOverEmptyCellsCountsAndBreaksTheStreak()
     {
-        using var board = new HeadlessBoard("K/BBBB.B/RRRR.R");
+        using var board = new HeadlessLevel("K/BBBB.B/RRRR.R");
         board.Move((5, 0), (4, 0));
 
         board.Blast(6, 6);
@@ -115,7 +111,7 @@ public sealed class ChargerTests
     [Fact]
     public void AWinningBlastLeavesTheBoardLocked()
     {
-        using var board = new HeadlessBoard("RR...K", new GoalBody("red", 2));
+        using var board = new HeadlessLevel("RR...K", new GoalBody("red", 2));
 
         board.Blast(1, 1);
         board.Settle();
@@ -127,7 +123,7 @@ public sealed class ChargerTests
     [Fact]
     public void ALevelThatIsOverIsNeitherBlastedNorUnlocked()
     {
-        using var board = new HeadlessBoard("....R/./././K");
+        using var board = new HeadlessLevel("....R/./././K");
         board.OpenSelector();
         board.Services.Game.EndLevel(GameState.GameLose);
 

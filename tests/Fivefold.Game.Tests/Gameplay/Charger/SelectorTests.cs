@@ -13,7 +13,7 @@ public sealed class SelectorTests
     public void ItOpensOverTheMiddleAndCoversThreeByThreeCellsWhereverItIsDropped(int size, int homeX, int homeY)
     {
         var full = string.Join('/', Enumerable.Repeat(new string('R', size), size));
-        using var board = new HeadlessBoard(new BoardOptions { Level = BoardOptions.LevelOf(size), Layout = full });
+        using var board = new HeadlessLevel(new LevelOptions { Level = LevelOptions.LevelOf(size), Layout = full });
         board.OpenSelector();
         AssertCovers(homeX, homeY);
 
@@ -36,7 +36,7 @@ public sealed class SelectorTests
     [Fact]
     public void ATapSendsItThereAndADropOffTheBoardSendsItHome()
     {
-        using var board = new HeadlessBoard();
+        using var board = new HeadlessLevel();
         board.OpenSelector();
 
         board.Host.Click(board[7, 1].WorldPosition + new Vector2(30, -20));
@@ -53,7 +53,7 @@ public sealed class SelectorTests
     [Fact]
     public void AHeldPressPullsItToThePointersRowButOneWithinAFrameDoesNothing()
     {
-        using var board = new HeadlessBoard();
+        using var board = new HeadlessLevel();
         board.OpenSelector();
         List<string> events = [];
         board.Selector.OnSelectorStartDrag += () => events.Add("drag");
@@ -73,7 +73,7 @@ public sealed class SelectorTests
     [Fact]
     public void ABlastDuringItsMoveHitsWhatIsUnderItThen()
     {
-        using var board = new HeadlessBoard("....B/././.R/.");
+        using var board = new HeadlessLevel("....B/././.R/.");
         board.OpenSelector();
         board.Tap(1, 1);
         board.Host.Advance(0.2);
@@ -86,7 +86,7 @@ public sealed class SelectorTests
     [Fact]
     public void ReopenedWhileItHidesItStaysAndStillAnswers()
     {
-        using var board = new HeadlessBoard();
+        using var board = new HeadlessLevel();
         board.OpenSelector();
 
         board.Host.Click(board.Booster.ClosePanelButton);
@@ -99,6 +99,6 @@ public sealed class SelectorTests
         AssertOver(board, 1, 1);
     }
 
-    private static void AssertOver(HeadlessBoard board, int x, int y) =>
+    private static void AssertOver(HeadlessLevel board, int x, int y) =>
         Assert.InRange(Vector2.Distance(board[x, y].WorldPosition, board.Selector.WorldPosition), 0, 0.01f);
 }

@@ -17,7 +17,7 @@ public sealed class GoalsTests
     public void AReleaseCountsEveryGoalDownAndTheWidgetsFollowEvenWhileHidden()
     {
         using var board =
-            new HeadlessBoard(RedLine, new("red", 3), new("any_skin", 4), new("score", 500), new("blue", 2));
+            new HeadlessLevel(RedLine, new("red", 3), new("any_skin", 4), new("score", 500), new("blue", 2));
         var (panel, model) = (board.View.GoalsPanelView, board.Services.GoalsModel);
         panel.Active = false;
 
@@ -46,7 +46,7 @@ public sealed class GoalsTests
     [InlineData("score", null)]
     public void AReleasedBallFliesToItsGoalOrShrinksWhereItStands(string goals, string? target)
     {
-        using var board = new HeadlessBoard(RedLine, [.. goals.Split(' ').Select(type => new GoalBody(type, 99))]);
+        using var board = new HeadlessLevel(RedLine, [.. goals.Split(' ').Select(type => new GoalBody(type, 99))]);
         var ball = board[0, 0].AttachedBall!;
         var endedAt = Vector2.Zero;
         ball.Destroyed += () => endedAt = ball.WorldPosition;
@@ -61,7 +61,7 @@ public sealed class GoalsTests
     [Fact]
     public void ProgressGivesEachGoalAnEqualShareAndTheModelEmptiesBetweenLevels()
     {
-        using var board = new HeadlessBoard(RedLine, new("score", 1000), new("red", 10));
+        using var board = new HeadlessLevel(RedLine, new("score", 1000), new("red", 10));
         var model = board.Services.GoalsModel;
 
         board.Services.Goals.UpdateGoals(600, 0, 5, Enumerable.Repeat("red", 5));
@@ -74,7 +74,8 @@ public sealed class GoalsTests
     [Fact]
     public void AnUnknownGoalIsLoggedAndARepeatedOneGetsOneWidget()
     {
-        using var board = new HeadlessBoard(RedLine, new("violet", 1), new("red", 9), new("red", 5));
+        using var board = new HeadlessLevel(RedLine, new("violet", 1), new("red", 5), new("red", 9));
+        board.Host.Log.ExpectError("repeats red");
         board.Host.Log.ExpectError("Goal violet doesnt exist in arrayList of goals. Please check it!");
 
         board.Move((5, 0), (4, 0));

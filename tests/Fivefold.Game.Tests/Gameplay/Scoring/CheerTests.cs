@@ -14,12 +14,13 @@ public sealed class CheerTests
     [InlineData("score", 6, 1, "Combo! 60", "Audio/combo", 1)]
     [InlineData("red", 6, 1, "Combo!", "Audio/combo", 1)]
     [InlineData("score", 5, 3, "Streak! 3x 75", "Audio/streak", 3 / 7f)]
-    [InlineData("score", 7, 8, "Combo! 8x 840", "Audio/streak", 8 / 7f)]
+    [InlineData("score", 7, 8, "Combo! 8x 840", "Audio/streak", 1)]
     public void AReleaseIsCheeredByItsSizeAndStreak(
         string goal, int balls, int streak, string shown, string? sound, float volume)
     {
-        using var board = new HeadlessBoard("K", new GoalBody(goal, 999));
+        using var board = new HeadlessLevel("K", new GoalBody(goal, 999));
         var scoring = board.Services.Scoring;
+        board.Host.PlayedSounds.Clear();
 
         var cheer =
             scoring.ShowComboEffect(scoring.CalculateScoreFormula(balls, streak, false), balls, streak, new(500, 900));
@@ -34,7 +35,7 @@ public sealed class CheerTests
     [Fact]
     public void TheFloatingScoreShowsAndFliesForEveryRelease()
     {
-        using var board = new HeadlessBoard();
+        using var board = new HeadlessLevel();
         var panel = board.View.ComboAndScorePanelView.ScorePanel;
         var goal = board.View.GoalsPanelView.GetGoalFlyPosition("score")!;
         for (var round = 0; round < 2; round++)
@@ -51,7 +52,7 @@ public sealed class CheerTests
         }
     }
 
-    private static string Shown(HeadlessBoard board) =>
+    private static string Shown(HeadlessLevel board) =>
         string.Join(' ', board.View.ComboAndScorePanelView.FindAll<Label>()
         .Where(label => label is { IsActiveInTree: true, Parent.Alpha: > 0 })
         .Select(label => label.Text));

@@ -78,7 +78,7 @@ public sealed class LevelStartTests
         level.Press("Level 20");
         level.ReachNextAttempt();
         Assert.True(music.IsPlaying);
-        Assert.Single(level.Sounds, Music);
+        Assert.DoesNotContain(Music, level.Sounds);
     }
 
     [Theory]

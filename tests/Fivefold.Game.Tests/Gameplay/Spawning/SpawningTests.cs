@@ -15,7 +15,7 @@ public sealed class SpawningTests
     [Fact]
     public void ALevelStartsWithItsBallsStickersAndThreePreviewsAndASeedRepeatsIt()
     {
-        var level = BoardOptions.LevelOf(7, "red blue", firstBalls: 12);
+        var level = LevelOptions.LevelOf(7, "red blue", firstBalls: 12);
         level.stickersGenerationConfig = [new() { stickerAmount = 4, weight = 1 }];
 
         Assert.Equal(Start(seed: 3), Start(seed: 3));
@@ -23,7 +23,7 @@ public sealed class SpawningTests
 
         string Start(int seed)
         {
-            using var board = new HeadlessBoard(new BoardOptions { Level = level, Seed = seed });
+            using var board = new HeadlessLevel(new LevelOptions { Level = level, Seed = seed });
             Assert.Equal(49 - 12, board.Presenter.GetTotalAvailableTiles());
             Assert.Equal(
                 (2, 4), (board.Factory.CountUniqueSpawnedBallsColors(), board.Factory.CountBallsWithStickers()));
@@ -36,7 +36,7 @@ public sealed class SpawningTests
     [Fact]
     public void APreviewWhoseCellWasTakenGrowsWhereTheBallCameFrom()
     {
-        using var board = new HeadlessBoard("R.b.k");
+        using var board = new HeadlessLevel("R.b.k");
 
         board.Move((0, 0), (2, 0));
 
@@ -47,7 +47,7 @@ public sealed class SpawningTests
     public void APreviewUnderABallThatHasLongStoodThereGrowsElsewhere()
     {
         // The first move releases a line that was there already, so nothing grows and the red stays on the preview.
-        using var board = new HeadlessBoard("K/GGGGG/./R.b");
+        using var board = new HeadlessLevel("K/GGGGG/./R.b");
         board.Move((0, 0), (2, 0));
 
         board.Move((0, 3), (1, 3));
@@ -59,7 +59,7 @@ public sealed class SpawningTests
     [Fact]
     public void MovesQuickerThanTheTrailsNeitherLoseNorDoubleAPreview()
     {
-        using var board = new HeadlessBoard("R");
+        using var board = new HeadlessLevel("R");
         var ball = board[0, 0].AttachedBall!;
         board.Move((0, 0), (1, 0));
 
@@ -77,7 +77,7 @@ public sealed class SpawningTests
     [Fact]
     public void NoTrailLandsAfterALoss()
     {
-        using var board = new HeadlessBoard("R");
+        using var board = new HeadlessLevel("R");
         board.Move((0, 0), (1, 0));
 
         board.Services.Game.EndLevel(GameState.GameLose);
@@ -91,9 +91,9 @@ public sealed class SpawningTests
     [InlineData(1, "")]
     public void TheFirstPreviewsGetTheStickersUntilThatGoalIsMet(int goal, string withStickers)
     {
-        var level = BoardOptions.LevelOf(9);
+        var level = LevelOptions.LevelOf(9);
         level.stickersGenerationConfig = [new() { stickerAmount = 2, weight = 1 }];
-        using var board = new HeadlessBoard(new BoardOptions
+        using var board = new HeadlessLevel(new LevelOptions
         {
             Level = level,
             Layout = goal == 1 ? "K*.gby/./R*RRR.R" : "K.gby/./R*RRR.R",
@@ -115,10 +115,10 @@ public sealed class SpawningTests
     [InlineData("green red", true, "Red")]
     public void AMetColourIsNoLongerDrawnUnlessItIsTheLast(string colors, bool stops, string drawn)
     {
-        var level = BoardOptions.LevelOf(9, colors);
+        var level = LevelOptions.LevelOf(9, colors);
         level.stopSpawnAfterGoalCompleted = stops;
         GoalBody[] goals = [new("green", 0), new("red", 0), new("score", 99)];
-        using var board = new HeadlessBoard(new BoardOptions { Level = level, Layout = "K.r", Goals = goals });
+        using var board = new HeadlessLevel(new LevelOptions { Level = level, Layout = "K.r", Goals = goals });
 
         board.Move((0, 0), (1, 0));
 
@@ -130,7 +130,7 @@ public sealed class SpawningTests
     [Fact]
     public void UnknownColoursAndCellsAreNamedInTheError()
     {
-        using var board = new HeadlessBoard();
+        using var board = new HeadlessLevel();
 
         Assert.Equal(BallColor.Red, new BallsFactory().GetBallByName("red").BallColor);
         Assert.Equal("Ball with type RED cannot be found!", Fails(() => new BallsFactory().GetBallByName("RED")));
