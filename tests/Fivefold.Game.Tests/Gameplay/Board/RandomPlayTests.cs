@@ -36,6 +36,9 @@ public sealed class RandomPlayTests
     {
         var random = new Random(seed);
         using var board = new HeadlessLevel(new LevelOptions { Seed = seed });
+
+        // An advertisement that never ends keeps a finished board there to be checked.
+        board.Ads.IsInterstitialAdReady = true;
         var turns = 0;
         board.Presenter.OnBallMoved += () => turns++;
         HashSet<GameState> endings = [];
