@@ -73,7 +73,9 @@ public sealed class LocalServicesHost : IAsyncDisposable, IDisposable
     {
         try
         {
-            _context.Database.Open(string.Concat(_services.Select(service => service.Schema)));
+            _context.Database.Open(
+                string.Concat(_services.Select(service => service.Schema)),
+                canRead: sql => _services.All(service => service.CanRead(sql)));
             _server = new WebServer(_listener, Certificate, _services, _context.Log, options.Gateway);
             await _server.StartAsync();
             return true;

@@ -1,6 +1,8 @@
 using Fivefold.LocalServices.Backend.Endpoints;
 using Fivefold.LocalServices.Backend.Stores;
 using Fivefold.LocalServices.Hosting;
+using Fivefold.LocalServices.Storage;
+using Google.Protobuf;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
@@ -23,6 +25,21 @@ internal sealed class NorvaneService(ServiceContext context, TimeSpan sessionLif
     ];
 
     public string Schema => AccountStore.Schema + StateStore.Schema + PropertyStore.Schema;
+
+    public bool CanRead(Sql sql)
+    {
+        try
+        {
+            // Every sign-in decodes these, so a single bad one would keep the player out for good.
+            StateStore.ReadAll(sql);
+            PropertyStore.ReadAll(sql);
+            return true;
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return false;
+        }
+    }
 
     public void Register(IServiceCollection services)
     {

@@ -1,3 +1,4 @@
+using Fivefold.LocalServices.Storage;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -14,6 +15,9 @@ internal interface ILocalService
 
     /// <summary>Its tables, as "CREATE TABLE IF NOT EXISTS ...;" statements that run at every start.</summary>
     string Schema => "";
+
+    /// <summary>Whether its stored values can still be decoded, which SQLite's own check cannot tell.</summary>
+    bool CanRead(Sql sql) => true;
 
     /// <summary>Registers what its endpoints resolve from the server's container, if anything.</summary>
     void Register(IServiceCollection services)

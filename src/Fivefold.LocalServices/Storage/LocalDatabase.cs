@@ -14,23 +14,26 @@ internal sealed class LocalDatabase(string path, ServiceLog log) : IDisposable
     private readonly SqliteConnection _connection = new();
 
     /// <summary>Opens the file, or a new one in place of a damaged one, and creates the tables that it lacks.</summary>
-    public void Open(string schema)
+    public void Open(string schema, Func<Sql, bool> canRead)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _connection.ConnectionString =
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString;
         _connection.Open();
-        if (IsDamaged())
+        if (!IsDamaged())
         {
-            _connection.Close();
-            var aside = DiskFileSystem.Instance.SetAside(path);
-            log.Error($"The database is damaged. It was kept as {aside}, and an empty one takes its place.");
-            _connection.Open();
+            Prepare(schema);
+            if (Transact(canRead))
+            {
+                return;
+            }
         }
 
-        // With a rollback journal, only EXTRA makes a commit outlast a power cut that follows it at once.
-        new Sql(_connection).Execute("PRAGMA synchronous = EXTRA; PRAGMA foreign_keys = ON;");
-        Transact(sql => sql.Execute(schema));
+        _connection.Close();
+        var aside = DiskFileSystem.Instance.SetAside(path);
+        log.Error($"The database is damaged. It was kept as {aside}, and an empty one takes its place.");
+        _connection.Open();
+        Prepare(schema);
     }
 
     /// <summary>Runs the work alone and whole: on disk when this returns, undone when the work throws.</summary>
@@ -58,6 +61,13 @@ internal sealed class LocalDatabase(string path, ServiceLog log) : IDisposable
         {
             _connection.Dispose();
         }
+    }
+
+    private void Prepare(string schema)
+    {
+        // With a rollback journal, only EXTRA makes a commit outlast a power cut that follows it at once.
+        new Sql(_connection).Execute("PRAGMA synchronous = EXTRA; PRAGMA foreign_keys = ON;");
+        Transact(sql => sql.Execute(schema));
     }
 
     private bool IsDamaged()

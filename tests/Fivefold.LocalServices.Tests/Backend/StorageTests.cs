@@ -1,3 +1,4 @@
+using System.Text;
 using Fivefold.Testing.Network;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
@@ -136,16 +137,21 @@ public sealed class StorageTests : BackendTest
     [InlineData("header")]
     [InlineData("page")]
     [InlineData("cut short")]
+    [InlineData("saved text")]
+    [InlineData("property text")]
     public async Task A_damaged_database_is_set_aside_untouched(string damage)
     {
         await Peer.SignIn();
-        await Peer.Save("Level", "40");
+        await Peer.Save("Level", "saved text");
+        await Peer.Account.UpdateMyCustomUserPropertiesAsync(
+            new() { Properties = { new UserProperty { Name = "UserId", StringValue = "property text" } } });
         var bytes = File.ReadAllBytes(DatabasePath);
         byte[] damaged = damage switch
         {
             "header" => [.. "not a database, this"u8, .. bytes[20..]],
             "page" => [.. bytes[..4096], .. new byte[4096], .. bytes[8192..]],
-            _ => bytes[..(bytes.Length / 2)],
+            "cut short" => bytes[..(bytes.Length / 2)],
+            _ => WithBadByteIn(bytes, damage),
         };
 
         Relaunch(() => File.WriteAllBytes(DatabasePath, damaged));
@@ -154,6 +160,12 @@ public sealed class StorageTests : BackendTest
         var aside = Assert.Single(Directory.GetFiles(Services.DataFolder), file => file != DatabasePath);
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Contains(aside, Assert.Single(Services.Log.Errors).Message);
+    }
+
+    private static byte[] WithBadByteIn(byte[] file, string text)
+    {
+        var at = file.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text));
+        return [.. file[..at], 0xFF, .. file[(at + 1)..]];
     }
 
     private SqliteConnection OpenDatabase()

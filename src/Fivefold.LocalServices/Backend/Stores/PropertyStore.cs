@@ -1,5 +1,6 @@
 using Fivefold.LocalServices.Storage;
 using Google.Protobuf;
+using Microsoft.Data.Sqlite;
 using Norvane.Protocol.Functional.Account.V1;
 
 namespace Fivefold.LocalServices.Backend.Stores;
@@ -16,10 +17,11 @@ internal sealed class PropertyStore(LocalDatabase database)
         ) WITHOUT ROWID;
         """;
 
-    public List<UserProperty> List(string userUid) => database.Transact(sql => sql.Query(
-        "SELECT property FROM norvane_properties WHERE user_uid = $1 ORDER BY name",
-        row => UserProperty.Parser.ParseFrom(row.GetFieldValue<byte[]>(0)),
-        userUid));
+    /// <summary>The properties of all users.</summary>
+    public static List<UserProperty> ReadAll(Sql sql) => sql.Query("SELECT property FROM norvane_properties", Read);
+
+    public List<UserProperty> List(string userUid) => database.Transact(
+        sql => sql.Query("SELECT property FROM norvane_properties WHERE user_uid = $1 ORDER BY name", Read, userUid));
 
     public void Save(string userUid, IEnumerable<UserProperty> properties) => database.Transact(sql =>
     {
@@ -37,4 +39,7 @@ internal sealed class PropertyStore(LocalDatabase database)
             sql.Execute("DELETE FROM norvane_properties WHERE user_uid = $1 AND name = $2", userUid, name);
         }
     });
+
+    private static UserProperty Read(SqliteDataReader row) =>
+        UserProperty.Parser.ParseFrom(row.GetFieldValue<byte[]>(0));
 }

@@ -18,6 +18,9 @@ internal sealed class StateStore(LocalDatabase database, TimeProvider time)
         ) WITHOUT ROWID;
         """;
 
+    /// <summary>The states of all users.</summary>
+    public static List<State> ReadAll(Sql sql) => sql.Query("SELECT state FROM norvane_states", Read);
+
     public List<State> List(string userUid) => database.Transact(
         sql => sql.Query("SELECT state FROM norvane_states WHERE user_uid = $1 ORDER BY key", Read, userUid));
 
