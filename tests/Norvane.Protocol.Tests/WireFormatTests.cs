@@ -61,6 +61,11 @@ public sealed class WireFormatTests
         { "B0 06 00", new UserProperty { BoolValue = false } },
         { UserDataState, UserData },
         { $"0A 16 {UserDataState} 10 01", new SaveMyStatesRequest { States = { UserData }, Force = true } },
+        { "10 01", new SaveMyStatesRequest { Force = true } },
+        {
+            "0A 0F 55 70 64 61 74 65 64 55 73 65 72 44 61 74 61 12 03 31 2E 30 18 01 A2 06 00",
+            new State(UserData) { Key = "UpdatedUserData", StringValue = "" }
+        },
         { "18 " + MinusOne, new State { StateVersion = -1 } },
         { "2A 00 30 00 A2 06 00", new State { StringValue = "", ServerSavedAt = new(), BulkVersion = 0 } },
         {
@@ -133,6 +138,13 @@ public sealed class WireFormatTests
 
         Assert.Equal(UpdatedMechanicsState.StateOneofCase.Starter, state.StateCase);
         Assert.Equal(new UserProperty { IntValue = 5 }, property);
+    }
+
+    [Fact]
+    public void Negative_zero_is_left_out_like_zero_and_not_a_number_is_written()
+    {
+        Assert.Empty(new DurabilityEconomyItemMechanicsConfig { MaxDurability = float.NegativeZero }.ToByteArray());
+        Assert.Equal(5, new DurabilityEconomyItemMechanicsConfig { MaxDurability = float.NaN }.CalculateSize());
     }
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
