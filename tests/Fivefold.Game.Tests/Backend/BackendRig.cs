@@ -18,7 +18,8 @@ internal sealed class BackendRig : HeadlessEngine
     private readonly ApplicationContainer _container;
 
     /// <param name="settings">Keys of the section "Norvane" that win over what the local services offer.</param>
-    public BackendRig(HeadlessOptions? options = null, params (string Key, string Value)[] settings)
+    public BackendRig(
+        HeadlessOptions? options = null, bool hasSettings = true, params (string Key, string Value)[] settings)
         : base(options)
     {
         ServerClock = new SkewedClock(Clock);
@@ -31,7 +32,7 @@ internal sealed class BackendRig : HeadlessEngine
         });
         Engine.HttpHandlers.Pin(Server.Host.Certificate);
         Settings = new ConfigurationBuilder()
-            .AddInMemoryCollection(Server.Settings)
+            .AddInMemoryCollection(hasSettings ? Server.Settings : null)
             .AddInMemoryCollection(settings.ToDictionary(pair => $"Norvane:{pair.Key}", string? (pair) => pair.Value))
             .Build();
 

@@ -49,6 +49,24 @@ public sealed class SessionTimerTests
         Assert.True(rig.Save(("key", "text")));
     }
 
+    [Fact]
+    public void An_expiry_during_a_sign_in_starts_no_second_one()
+    {
+        using var rig = new BackendRig();
+        rig.AllowFailedCalls();
+        rig.SignIn();
+        var successes = 0;
+        rig.Auth.OnLoginSuccess += () => successes++;
+        rig.Network.Fail("Authenticate", Fault.Unavailable);
+        rig.Await(rig.Auth.AuthenticateAsync());
+
+        rig.Sleep(BackendRig.SessionLifetime);
+        rig.Network.Heal();
+        rig.Advance(20);
+
+        Assert.Equal(1, successes);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -99,8 +117,36 @@ public sealed class SessionTimerTests
         Assert.StartsWith("00:59:5", Timer(rig).GetSessionExpirationCountDown);
     }
 
+    [Fact]
+    public void An_unusable_clock_is_tried_every_ten_seconds_and_nothing_counts_meanwhile()
+    {
+        using var rig = new BackendRig();
+        var clock = new ClockThatSyncsAtTheThirdTry(rig.Clock);
+        using var timer = new NorvaneSessionExpirationHandler(rig.Engine, rig.Api, clock);
+
+        timer.RunSessionRefreshTimer(clock.UtcNow.AddHours(1));
+        rig.Advance(19.5);
+        Assert.Equal((2, ""), (clock.Syncs, timer.GetSessionExpirationCountDown));
+
+        rig.Advance(1);
+        Assert.StartsWith("00:59:", timer.GetSessionExpirationCountDown);
+    }
+
     private static INorvaneSessionExpirationHandler Timer(BackendRig rig) =>
         rig.Get<INorvaneSessionExpirationHandler>();
 
     private static IReadOnlyList<RecordedCall> Refreshes(BackendRig rig) => rig.Network.CallsTo("SessionRefresh");
+
+    private sealed class ClockThatSyncsAtTheThirdTry(TimeProvider device) : IServerDateTimeProvider
+    {
+        public int Syncs { get; private set; }
+
+        public DateTime UtcNow => device.GetUtcNow().UtcDateTime;
+
+        public DateTime LocalNow => throw new NotSupportedException();
+
+        public Task<DateTime?> GetServerDateTime(CancellationToken token) => throw new NotSupportedException();
+
+        public Task<bool> Sync() => Task.FromResult(++Syncs >= 3);
+    }
 }

@@ -137,6 +137,7 @@ public sealed class SignInTests
     [Theory]
     [InlineData("session")]
     [InlineData("user")]
+    [InlineData("user id")]
     [InlineData("expiry")]
     [InlineData("possible expiry")]
     public void An_incomplete_answer_authorises_nobody(string missing)
@@ -146,8 +147,13 @@ public sealed class SignInTests
         var session = new Session
         {
             AccessToken = "token",
-            User = missing == "user" ? null : new() { UserUid = "somebody" },
-            ExpiredAt = missing == "expiry" ? null : new Timestamp { Seconds = missing == "user" ? 1 : long.MaxValue },
+            User = missing == "user" ? null : new() { UserUid = missing == "user id" ? "" : "somebody" },
+            ExpiredAt = missing switch
+            {
+                "expiry" => null,
+                "possible expiry" => new Timestamp { Seconds = long.MaxValue },
+                _ => (rig.Clock.GetUtcNow() + BackendRig.SessionLifetime).ToTimestamp(),
+            },
         };
         var answer = new AuthenticateResponse { Session = missing == "session" ? null : session, Includes = new() };
         rig.Network.FailNext("Authenticate", Fault.Rpc(answer));
@@ -171,6 +177,21 @@ public sealed class SignInTests
         rig.AdvanceUntil(() => rig.Analytics.Events.Count == 5);
 
         Assert.False(rig.Auth.IsAuthorized);
+    }
+
+    [Fact]
+    public void A_build_without_the_settings_section_says_so_at_every_attempt()
+    {
+        using var rig = new BackendRig(hasSettings: false);
+        rig.AllowFailedCalls();
+        var errors = new List<string>();
+        rig.Auth.OnLoginFailed += error => errors.Add(error.Message);
+        rig.Log.AllowError("No NorvaneSharedSettings found");
+
+        rig.Await(rig.Auth.AuthenticateAsync());
+        rig.AdvanceUntil(() => errors.Count == 5);
+
+        Assert.All(errors, error => Assert.StartsWith("[Norvane] No NorvaneSharedSettings found", error));
     }
 
     private static List<double> RetryDelays(BackendRig rig) =>

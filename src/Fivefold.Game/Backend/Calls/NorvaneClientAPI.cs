@@ -55,7 +55,11 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
 
         var response = await Send(options => Channel.Auth.AuthenticateAsync(authRequest, options), cancellationToken);
         var session = Checked(response.Session);
-        var user = session.User ?? throw new InvalidDataException("The backend's session has no user.");
+        if (session.User is not { UserUid.Length: > 0 } user)
+        {
+            throw new InvalidDataException("The backend's session has no user.");
+        }
+
         UserCreationDate = user.CreatedAt?.ToUtcSeconds() ?? UserCreationDate;
         UserId = user.UserUid;
         IsNewlyCreatedUser = user.IsNewlyCreated;

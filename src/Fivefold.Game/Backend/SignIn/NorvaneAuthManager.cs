@@ -51,6 +51,7 @@ public sealed class NorvaneAuthManager(
         }
 
         _authProcessing = true;
+        TaskHelpers.SafeInvoke(options.SetUpEnvironment);
         sessionExpirationHandler.OnReauthenticate -= Reauthenticate;
         sessionExpirationHandler.OnReauthenticate += Reauthenticate;
         return AuthenticateRequestAsync(cancellationToken);
@@ -62,19 +63,21 @@ public sealed class NorvaneAuthManager(
         sessionExpirationHandler.OnReauthenticate -= Reauthenticate;
     }
 
-    private void Reauthenticate() => AuthenticateAsync().Forget();
+    private void Reauthenticate()
+    {
+        if (!_authProcessing)
+        {
+            _authProcessing = true;
+            AuthenticateRequestAsync(CancellationToken.None).Forget();
+        }
+    }
 
     private async Task AuthenticateRequestAsync(CancellationToken cancellationToken)
     {
         try
         {
-            if (_authRequestAttempt == 0)
-            {
-                options.SetUpEnvironment();
-            }
-
             analytics.SendEvent(AnalyticEventNames.NorvaneLoginStarted);
-            var request = options.Complete(requestInfo.GetAuthenticationRequestInfo());
+            var request = CreateAuthRequest();
             var startRequestTime = timeTracker.Now;
             var response = await api.AuthenticateAsync(request, cancellationToken);
             var requestTime =
@@ -88,9 +91,11 @@ public sealed class NorvaneAuthManager(
         }
     }
 
+    private AuthenticateRequest CreateAuthRequest() => options.Complete(requestInfo.GetAuthenticationRequestInfo());
+
     private void HandleAuthSucceed(Session session, float requestTime)
     {
-        var expiry = requestInfo.GetDateTimeFromUnixTimeStamp(session.ExpiredAt.Seconds, convertToLocalTime: false);
+        var expiry = session.ExpiredAt.ToUtcSeconds();
         _authProcessing = false;
         _authRequestAttempt = 0;
         sessionExpirationHandler.RunSessionRefreshTimer(expiry);
