@@ -10,9 +10,13 @@ public static class TelemetryReading
     public static List<string> Read(this TelemetryFolder telemetry, string service)
     {
         telemetry.Flush();
-        var file = telemetry.FileOf(service);
-        return File.Exists(file) ? [.. File.ReadLines(file).Select(line => Describe(JsonNode.Parse(line)!))] : [];
+        return ReadFile(telemetry.FileOf(service));
     }
+
+    /// <summary>The same from a file that another process may be writing: an unfinished last line is left out.</summary>
+    public static List<string> ReadFile(string file) => File.Exists(file)
+        ? [.. File.ReadAllText(file).Split('\n').SkipLast(1).Select(line => Describe(JsonNode.Parse(line)!))]
+        : [];
 
     /// <inheritdoc cref="Read"/>
     public static List<string> Telemetry(this HeadlessGame game, string service) =>

@@ -39,6 +39,21 @@ public sealed class GameWindow : IAsyncDisposable
     /// <summary>Presses and releases with no pause between, so both usually arrive within one frame.</summary>
     public Task Click(float x, float y) => _screen.Xdotool($"{MoveTo(x, y)} mousedown 1 mouseup 1");
 
+    /// <summary>Clicks a place over and over, as an impatient player would, until that has had its effect.</summary>
+    public Task ClickUntil(float x, float y, Func<bool> hasWorked, string what) => Process.WaitUntil(
+        async () =>
+        {
+            if (hasWorked())
+            {
+                return true;
+            }
+
+            await Click(x, y);
+            await Task.Delay(100);
+            return false;
+        },
+        what);
+
     public Task Hover(float x, float y) => _screen.Xdotool(MoveTo(x, y));
 
     public Task Drag(SKPoint from, SKPoint to) => _screen.Xdotool(

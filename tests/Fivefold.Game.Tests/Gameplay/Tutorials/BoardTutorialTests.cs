@@ -15,6 +15,12 @@ public sealed class BoardTutorialTests
 {
     private const string Completion = "tutorial_completed";
 
+    private const string ScoreRows =
+        ".G......B/........./.G.R...Y./........./.RR.RRR../........./.B.Y....G/......G../...Y.....";
+
+    private const string StickerRows =
+        ".G....G.C/........./C...R..../....R..../..R...C../....R..../....R..../.G......./...Y.....";
+
     [Theory]
     [InlineData("Lines", "6,4 4,4 3,6 3,4 7,0 4,4 8,6 6,2")]
     [InlineData("Score", "3,6 3,4")]
@@ -68,9 +74,9 @@ public sealed class BoardTutorialTests
     }
 
     [Theory]
-    [InlineData("Score", "Longer lines", ".G......B/........./.G.R...Y./........./.RR.RRR../........./.B.Y....G/......G../...Y.....", 0)]
-    [InlineData("Sticker", "stickers", ".G....G.C/........./C...R..../....R..../..R...C../....R..../....R..../.G......./...Y.....", 7)]
-    public void TheCharacterWaitsForATapWhichCountsOnTheBoardToo(string tutorial, string words, string rows, int stickers)
+    [InlineData("Score", "Longer lines", ScoreRows, 0)]
+    [InlineData("Sticker", "stickers", StickerRows, 7)]
+    public void TheCharacterWaitsForATapEvenOneOnTheBoard(string tutorial, string words, string rows, int stickers)
     {
         using var level = new HeadlessLevel(With(tutorial));
         var character = level.Game.WaitFor<TalkingCharacter>();
@@ -124,6 +130,7 @@ public sealed class BoardTutorialTests
     [InlineData("Lines", 6)]
     [InlineData("Score", 0)]
     [InlineData("Charger", 2)]
+    [InlineData("Charger", 4)]
     public void LeavingMidwayEndsTheScriptAndTheNextLevelIsClean(string tutorial, int steps)
     {
         using var level = new HeadlessLevel(With(tutorial));
@@ -138,8 +145,25 @@ public sealed class BoardTutorialTests
         level.Game.Advance(5);
         level.StartLevel(new LevelOptions { Layout = "R" });
         level.Game.Advance(5);
-        Assert.Equal((81, 1, 0), (level.LiveCells().Length, level.Factory.SpawnedBalls.Count, level.Factory.MiniBalls.Count));
+        Assert.Equal(81, level.LiveCells().Length);
+        Assert.Equal((1, 0), (level.Factory.SpawnedBalls.Count, level.Factory.MiniBalls.Count));
         Assert.Equal(steps + 1, level.TutorialEvents().Length);
+    }
+
+    [Fact]
+    public void ARestartInTheMiddleOfAWalkTeachesFromTheBeginning()
+    {
+        using var level = new HeadlessLevel(With("Lines"));
+        level.FollowUntil(() => level.TutorialEvents().Length > 6);
+        Assert.True(level.Factory.IsMoving);
+        level.Releases.Clear();
+        level.Analytics.Events.Clear();
+        level.Game.Engine.Preferences.DeleteAll();
+
+        level.StartLevel(With("Lines"));
+        level.Game.PlayTutorial();
+
+        AssertTaught(level, "Lines");
     }
 
     [Fact]

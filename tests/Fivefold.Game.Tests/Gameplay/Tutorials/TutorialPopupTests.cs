@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine.Nodes;
+using Fivefold.Game.Contracts.Localization;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Gameplay.Tutorials.Overlay;
@@ -66,6 +67,11 @@ public sealed class TutorialPopupTests : IDisposable
 
         Assert.False(view.IsDestroyed);
     }
+
+    [Fact]
+    public void EveryPhraseIsAmongTheShippedTexts() => Assert.All(
+        typeof(Phrases).GetFields().Select(field => (Phrase)field.GetValue(null)!),
+        phrase => Assert.Equal(phrase.English, _game.Resolve<IL12>()[phrase.Id]));
 
     private HintCharacterView OpenHint(string? hint)
     {

@@ -20,15 +20,14 @@ public sealed class TalkingCharacter : Node
     private const float BubbleHeight = 256;
     private const float LettersPerSecond = 28;
 
+    private static readonly TextStyle Speech = TextStyles.Strong.Sized(50) with { LineHeight = 1.15f };
+    private static readonly TextStyle Praise = TextStyles.Title with { Color = Theme.Go };
+
     private static readonly Sprite Tail = Painting.Figure(
         canvas => canvas.Shape("M50-44L-38 8L50 44Z", Brush.Rounded(Theme.Cream, 6)));
 
     private readonly Character _character = new(196);
-    private readonly Label _sentence = new("", TextStyles.Strong.Sized(50) with { LineHeight = 1.15f }, 690, 136)
-    {
-        Wraps = true,
-    };
-
+    private readonly Label _sentence = new("", Speech, 690, 136) { Wraps = true };
     private readonly Label _prompt = new("", TextStyles.Hint, 690, 60);
     private readonly Card _bubble = new(BubbleWidth, BubbleHeight) { Pivot = new Vector2(0, 0.5f) };
     private float _secondsToTalk;
@@ -65,6 +64,7 @@ public sealed class TalkingCharacter : Node
     public void Say(string sentence, string prompt = "", Mood mood = Mood.Calm)
     {
         (Sentence, Prompt, _character.Mood) = (sentence, prompt, mood);
+        _sentence.Style = mood == Mood.Happy ? Praise : Speech;
         this.KillTweens();
         _bubble.KillTweens();
         _bubble.Scaled(Active ? 0.9f : 0.4f).ScaleTo(1, 0.32f).Eased(Ease.OutBack);
