@@ -6,7 +6,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Desktop.Tests;
 
-/// <summary>A new player's first minute in the built program. Its log and its telemetry tell how far it has got.</summary>
+/// <summary>A new player's first minute in the built program, followed by its log and its telemetry.</summary>
 public sealed class FirstLevelTests : IDisposable
 {
     private static readonly (int X, int Y)[] TutorialCells =

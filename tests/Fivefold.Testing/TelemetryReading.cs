@@ -13,7 +13,7 @@ public static class TelemetryReading
         return ReadFile(telemetry.FileOf(service));
     }
 
-    /// <summary>The same from a file that another process may be writing: an unfinished last line is left out.</summary>
+    /// <summary>The same from a file that another process may be writing, less an unfinished last line.</summary>
     public static List<string> ReadFile(string file) => File.Exists(file)
         ? [.. File.ReadAllText(file).Split('\n').SkipLast(1).Select(line => Describe(JsonNode.Parse(line)!))]
         : [];

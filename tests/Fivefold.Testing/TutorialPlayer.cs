@@ -22,7 +22,7 @@ public static class TutorialPlayer
     public static TutorHand? ShownHand(this HeadlessGame game) =>
         game.Find<TutorHand>() is { IsActiveInTree: true } hand ? hand : null;
 
-    /// <summary>Follows whichever tutorial is open until it lets the player play on. Without one it does nothing.</summary>
+    /// <summary>Follows the open tutorial, if there is one, until it lets the player play on.</summary>
     /// <remarks>The last line or blast may still be in the air when it returns.</remarks>
     public static void PlayTutorial(this HeadlessGame game, double seconds = 60)
     {

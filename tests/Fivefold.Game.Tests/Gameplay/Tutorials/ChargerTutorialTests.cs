@@ -102,7 +102,8 @@ public sealed class ChargerTutorialTests
     [Fact]
     public void WithTheChargerHiddenOneTapGivesThePlayerTheLevel()
     {
-        using var level = new HeadlessLevel(With("Charger") with { Settings = settings => settings.chargerAvailable = 2 });
+        var options = With("Charger") with { Settings = settings => settings.chargerAvailable = 2 };
+        using var level = new HeadlessLevel(options);
 
         level.Game.PlayTutorial();
 

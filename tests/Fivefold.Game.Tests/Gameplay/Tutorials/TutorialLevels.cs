@@ -35,7 +35,7 @@ internal static class TutorialLevels
     public static string[] TutorialEvents(this HeadlessLevel level) =>
     [
         .. level.Analytics.Events.Where(sent => sent.Name.StartsWith("tutorial "))
-            .Select(sent => $"{sent.Name} {string.Join(' ', sent.Values.Select(value => $"{value.Key}={value.Value}"))}"),
+            .Select(sent => sent.Name + string.Concat(sent.Values.Select(value => $" {value.Key}={value.Value}"))),
     ];
 
     /// <summary>The start of a tutorial and these of its steps, as <see cref="TutorialEvents"/> lists them.</summary>
@@ -45,7 +45,7 @@ internal static class TutorialLevels
     public static (int X, int Y)[] LiveCells(this HeadlessLevel level) =>
         [.. level.Presenter.AllTiles.Where(tile => tile.IsSelectableTile).Select(tile => tile.Coordinates)];
 
-    /// <summary>Queues clicks anywhere for the next frame, but none on the settings button or the spared node.</summary>
+    /// <summary>Queues clicks for the next frame, anywhere but on the settings button or the spared node.</summary>
     public static void QueueStrayClicks(this HeadlessLevel level, Random random, int count, Node? spared = null)
     {
         while (count > 0)

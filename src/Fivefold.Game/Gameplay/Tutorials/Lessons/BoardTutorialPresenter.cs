@@ -15,9 +15,9 @@ public abstract class BoardTutorialPresenter<TView>(TutorialServices services) :
     /// <summary>The seconds that a demonstrated line gets for its walk and its release.</summary>
     protected const float LineFlyAnimTime = 2;
 
-    private TutorHand Hand => field ??= PopupView.Create<TutorHand>();
+    private TutorHand Hand => field ??= PopupView.TutorHandTemplate.Create();
 
-    private TileSelector Selector => field ??= PopupView.Create<TileSelector>();
+    private TileSelector Selector => field ??= PopupView.TutorTileSelectorTemplate.Create();
 
     /// <summary>The route parameter that carries the panels.</summary>
     protected abstract string PanelsParameter { get; }

@@ -22,7 +22,7 @@ public sealed class ChargerTutorialPresenter(TutorialServices services, GameSett
 
     protected override string TutorialStepKey => "ChargerTutorialStep";
 
-    private TutorHand Hand => field ??= PopupView.Create<TutorHand>();
+    private TutorHand Hand => field ??= PopupView.TutorHandTemplate.Create();
 
     private ChargerBoosterView Booster => PopupView.ChargerBooster;
 

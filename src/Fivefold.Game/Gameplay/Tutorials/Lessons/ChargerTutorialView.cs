@@ -7,7 +7,7 @@ using Fivefold.Game.Gameplay.Tutorials.Overlay;
 
 namespace Fivefold.Game.Gameplay.Tutorials.Lessons;
 
-/// <summary>The overlay of the charger tutorial, which also lifts the charger; its own character does the talking.</summary>
+/// <summary>The overlay of the charger tutorial, which also lifts the charger with its speech bubble.</summary>
 public sealed class ChargerTutorialView : TutorialOverlayView
 {
     public const string TemplateKey = "Popups/ChargerTutorialPopup";

@@ -82,7 +82,7 @@ public sealed class LinesTutorialPresenter(TutorialServices services)
     {
         var spawnedSelectors = Array.ConvertAll(tiles, tile =>
         {
-            var selector = PopupView.Create<TileSelector>();
+            var selector = PopupView.TutorTileSelectorTemplate.Create();
             selector.Surround(tile);
             return selector;
         });

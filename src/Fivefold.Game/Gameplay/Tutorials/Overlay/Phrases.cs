@@ -19,7 +19,9 @@ public static class Phrases
     public static readonly Phrase OneMore = new("tutorial/one_more", "One more green ball makes five!");
     public static readonly Phrase WellDone = new("tutorial/well_done", "Well done!");
     public static readonly Phrase Score = new("tutorial/score", "Longer lines score more points.");
-    public static readonly Phrase Stickers = new("tutorial/stickers", "Clear balls with stars to collect the stickers.");
+
+    public static readonly Phrase Stickers =
+        new("tutorial/stickers", "Clear balls with stars to collect the stickers.");
 
     public static readonly Phrase TapToContinue = new("general/tap_to_continue_button", "Tap to continue");
     public static readonly Phrase PickBall = new("tutorial/pick_ball", "Tap the ball");

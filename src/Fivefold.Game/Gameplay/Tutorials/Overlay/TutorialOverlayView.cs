@@ -3,6 +3,7 @@ using Fivefold.Engine;
 using Fivefold.Engine.Animation;
 using Fivefold.Engine.Input;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Resources;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Tweens;
 using Fivefold.Engine.Widgets;
@@ -44,10 +45,15 @@ public abstract class TutorialOverlayView : Node, IPressHandler
     /// <summary>A press that no button or cell has taken.</summary>
     public event Action? OnPointerDownEvent;
 
+    public ITemplate<TutorHand> TutorHandTemplate => new Template<TutorHand>(CreateOwned<TutorHand>);
+
+    public ITemplate<TileSelector> TutorTileSelectorTemplate => new Template<TileSelector>(CreateOwned<TileSelector>);
+
     public Animator TopPanelAnimator => _topPanel.Animator;
 
-    /// <summary>While active it takes every press, even one on the board, except those on the settings button.</summary>
-    public Node PointerClickDetector { get; } = new() { Anchors = Anchors.Window, BlocksPointer = true, Active = false };
+    /// <summary>While active it takes every press, even on the board, but not on the settings button.</summary>
+    public Node PointerClickDetector { get; } =
+        new() { Anchors = Anchors.Window, BlocksPointer = true, Active = false };
 
     /// <summary>Whether the tutorial leads the player. The shade lifts while they play on their own.</summary>
     public bool IsGuiding
@@ -79,15 +85,6 @@ public abstract class TutorialOverlayView : Node, IPressHandler
         SetParent(settingsButton, _settingsButtonHolder);
     }
 
-    /// <summary>Makes a hand or a highlight that ends with the overlay, wherever it is put meanwhile.</summary>
-    public T Create<T>()
-        where T : Node, new()
-    {
-        var node = new T();
-        Destroyed += node.Destroy;
-        return node;
-    }
-
     /// <summary>Says what to do next, or with null stops saying it.</summary>
     public virtual void ShowPrompt(Phrase? prompt)
     {
@@ -117,6 +114,15 @@ public abstract class TutorialOverlayView : Node, IPressHandler
 
     // On the way to the lobby the overlay goes first, and the board must not vanish before the curtain is down.
     protected override void OnDestroy() => ClosePopup();
+
+    /// <summary>Makes a node that ends with the overlay, wherever it is put meanwhile.</summary>
+    private T CreateOwned<T>()
+        where T : Node, new()
+    {
+        var node = new T();
+        Destroyed += node.Destroy;
+        return node;
+    }
 
     private async Task TopPanelAnimation(CancellationToken token)
     {

@@ -5,7 +5,7 @@ using Fivefold.Game.Ui.Presenters;
 
 namespace Fivefold.Game.Gameplay.Tutorials.Overlay;
 
-/// <summary>The frame of every tutorial. It runs a script on the live level and stays open until that is left.</summary>
+/// <summary>The frame of every tutorial: a script on the live level, open until that level is left.</summary>
 public abstract class TutorialPresenter<TView>(TutorialServices services) : PopupPresenter<TView>(services.Spawner)
     where TView : TutorialOverlayView
 {

@@ -15,7 +15,10 @@ public sealed class CompleteTutorialView : CardPopupView
     public CompleteTutorialView()
         : base("Tutorial complete!", 880, 940)
     {
-        Card.With(new Character(220) { Mood = Mood.Happy }.At(0, -140), _continueBtn.At(0, 130), _restartBtn.At(0, 320));
+        Card.With(
+            new Character(220) { Mood = Mood.Happy }.At(0, -140),
+            _continueBtn.At(0, 130),
+            _restartBtn.At(0, 320));
         _restartBtn.Clicked += Restart;
         _continueBtn.Clicked += Continue;
     }
