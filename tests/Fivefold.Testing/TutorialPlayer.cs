@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fivefold.Engine.Nodes;
 using Fivefold.Game.Gameplay;
 using Fivefold.Game.Gameplay.Charger;
 using Fivefold.Game.Gameplay.State;

@@ -1,4 +1,3 @@
-using Fivefold.Engine.Resources;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Core.Injection;

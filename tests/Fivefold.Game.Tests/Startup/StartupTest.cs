@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Fivefold.Engine.Frames;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Routing;
-using Fivefold.Game.Gameplay.Pieces;
 using Fivefold.Game.Gameplay.Screen;
 
 namespace Fivefold.Game.Gameplay.Session;

@@ -1,7 +1,6 @@
 using Fivefold.Engine;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Frames;
-using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Configuration;

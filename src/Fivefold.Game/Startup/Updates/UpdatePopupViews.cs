@@ -1,5 +1,4 @@
 using Fivefold.Engine.Rendering;
-using Fivefold.Engine.Widgets;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
 using Fivefold.Game.Ui.Widgets;

@@ -1,4 +1,3 @@
-using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Contracts.Profile;

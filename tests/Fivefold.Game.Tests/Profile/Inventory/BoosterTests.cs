@@ -1,6 +1,5 @@
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
-using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Ui.Presenters;
 using Fivefold.Testing.Network;
 
