@@ -37,7 +37,7 @@ public sealed class GameEngine : IDisposable
         Resources = new ResourceLibrary(Frames);
         Scenes = new SceneManager(Stage, Resources);
         Input = new PointerRouter(Stage, Log);
-        Renderer = new Renderer(Stage);
+        Renderer = new Renderer(Stage, Log);
         Web = new WebRequests(Frames, HttpHandlers);
         Urls = new UrlOpener(host.LaunchUrl);
         Preferences = Preferences.Plain(Files, Path.Combine(DataFolder, "preferences.json"), Frames, Log);

@@ -13,13 +13,17 @@ public sealed class PointerRouter
     private readonly Stage _stage;
     private readonly ILogSink _log;
     private readonly Queue<Report> _reports = new();
-    private readonly StackingOrder _order = new(static node => !node.IgnoresPointer, static node => node.BlocksPointer);
+    private readonly StackingOrder _order;
     private Gesture? _gesture;
     private IHoverHandler? _hovered;
     private bool _isInWindow;
     private int _framesSinceHoverCheck;
 
-    internal PointerRouter(Stage stage, ILogSink log) => (_stage, _log) = (stage, log);
+    internal PointerRouter(Stage stage, ILogSink log)
+    {
+        (_stage, _log) = (stage, log);
+        _order = new StackingOrder(log, static node => !node.IgnoresPointer, static node => node.BlocksPointer);
+    }
 
     private enum Kind
     {

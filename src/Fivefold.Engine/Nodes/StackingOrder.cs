@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Fivefold.Engine.Diagnostics;
 using SkiaSharp;
 
 namespace Fivefold.Engine.Nodes;
@@ -12,9 +13,10 @@ internal readonly record struct PlacedNode(Node Node, Matrix3x2 Transform, float
 }
 
 /// <summary>Flattens the active tree from back to front, so that drawing and hit tests agree on what is on top.</summary>
+/// <param name="log">Where a layout that fails is reported.</param>
 /// <param name="enters">Whether a node and what lies under it matters at all.</param>
 /// <param name="lists">Whether a node that matters belongs in the list.</param>
-internal sealed class StackingOrder(Predicate<Node> enters, Predicate<Node> lists)
+internal sealed class StackingOrder(ILogSink log, Predicate<Node> enters, Predicate<Node> lists)
 {
     private static readonly SKRect Unclipped = new(-1e5f, -1e5f, 1e5f, 1e5f);
 
@@ -44,7 +46,7 @@ internal sealed class StackingOrder(Predicate<Node> enters, Predicate<Node> list
             return;
         }
 
-        node.OnLayout();
+        log.Guard(node, static parent => parent.OnLayout());
         var transform = node.LocalTransform * parentTransform;
         alpha *= Math.Min(node.Alpha, 1);
         if (node.SortingOrder is { } ownOrder)

@@ -15,7 +15,7 @@ public sealed class Renderer : IDisposable
     private const int RecentFrames = 120;
 
     private readonly Stage _stage;
-    private readonly StackingOrder _order = new(static node => node.Alpha > 0, static node => node is Graphic);
+    private readonly StackingOrder _order;
     private readonly DamageRegion _damage = new();
     private readonly SpriteCache _cache = new();
     private readonly SKPixmap _target = new();
@@ -30,9 +30,10 @@ public sealed class Renderer : IDisposable
     private bool _needsEverything;
     private long _frame;
 
-    internal Renderer(Stage stage)
+    internal Renderer(Stage stage, ILogSink log)
     {
         _stage = stage;
+        _order = new StackingOrder(log, static node => node.Alpha > 0, static node => node is Graphic);
         _context = new DrawContext(_cache, _spritePaint, _shapePaint);
     }
 
@@ -80,9 +81,24 @@ public sealed class Renderer : IDisposable
     private static bool IsUpright(in Matrix3x2 transform) =>
         transform is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(transform.M11 - transform.M22) < 1e-4f;
 
+    // A pixel that the edge cuts through is not covered; the hair's breadth allows for rounding.
     private static bool Hides(Graphic graphic, SKRectI rect) =>
         graphic.IsOpaque && graphic.Drawn is { Alpha: >= 1, IsCrisp: true } drawn && drawn.Area.Contains(rect)
-        && SKRectI.Round(drawn.Transform.Map(graphic.Bounds)).Contains(rect);
+        && SKRect.Inflate(drawn.Transform.Map(graphic.Bounds), 0.002f, 0.002f).Contains(rect);
+
+    /// <summary>A graphic that cannot measure itself is left out instead of ending the program.</summary>
+    private static SKRect PaintBoundsOf(Graphic graphic)
+    {
+        try
+        {
+            return graphic.PaintBounds;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return SKRect.Empty;
+        }
+    }
 
     private void FollowWindow()
     {
@@ -142,7 +158,7 @@ public sealed class Renderer : IDisposable
     private Appearance AppearanceOf(Graphic graphic, in PlacedNode placed)
     {
         var transform = placed.Transform * _stage.PixelTransform;
-        var painted = transform.Map(graphic.PaintBounds);
+        var painted = transform.Map(PaintBoundsOf(graphic));
         if (!(painted.Width > 0 && painted.Height > 0) || graphic.Color.Alpha == 0)
         {
             return default;
@@ -178,7 +194,7 @@ public sealed class Renderer : IDisposable
         {
             if (_shown[i].Drawn.Area.IntersectsWith(rect))
             {
-                Log.Sink.Guard((_context, canvas, _shown[i]), static d => d.Item1.Draw(d.canvas, d.Item3));
+                Log.Sink.Guard((Context: _context, canvas, Graphic: _shown[i]), static d => d.Context.Draw(d.canvas, d.Graphic));
             }
         }
 
