@@ -57,7 +57,11 @@ public sealed class FirstLevelTests : IDisposable
         game.Kill();
         await game.ExitCode();
         Assert.Empty(game.Errors);
-        Assert.DoesNotContain(game.Output, line => line.Contains(" ERR "));
+
+        // On a slow machine several clicks reach a start button in one frame, and navigation refuses the repeats.
+        var refusal = $"{NavigationRoutes.LevelLoadingPopup} already was opened!";
+        var errors = game.Output.Where(line => line.Contains(" ERR ") && !line.Contains(refusal)).ToList();
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
     private async Task StartFromTheJourney(GameWindow window, int level)
