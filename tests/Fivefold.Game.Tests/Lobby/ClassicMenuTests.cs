@@ -36,6 +36,22 @@ public sealed class ClassicMenuTests : LobbyTestBase
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BothPlayActionsOpenTheLevelAndOnlyOneContinuesIt(bool continues)
+    {
+        var menu = Game.Resolve<LobbyPresenter>("Lobby");
+        Action play = continues ? menu.PlayContinueGame : menu.PlayNewGame;
+
+        play();
+        Game.Advance(1);
+
+        var start = Level.Starts.Single();
+        Assert.Equal(GameMode.Classic, start["TransitionTo"]);
+        Assert.Equal(continues, start.GetValueOrDefault("Continue") is true);
+    }
+
+    [Theory]
     [InlineData(3, "Ann", new[] { "You", "Ann", "120" })]
     [InlineData(4, "A very long nickname indeed", new[] { "4", "You", "A very long nickn...", "120" })]
     public void ARankingRowNumbersOnlyPlacesWithoutAMedalAndCutsLongNames(int place, string nickname, string[] texts)

@@ -1,7 +1,9 @@
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Text;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Contracts.Gameplay;
+using Fivefold.Game.Contracts.Localization;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Lobby.Languages;
@@ -104,6 +106,38 @@ public sealed class SettingsPopupTests : LobbyTestBase
 
         Assert.Equal(1, view.Alpha);
         Assert.True(Game.CanReach(ButtonOf(view, "Support")));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Classic, "Classic Tutorial Popup")]
+    [InlineData(GameMode.Challenge, "Challenge Tutorial Popup")]
+    [InlineData(GameMode.Gem, "Journey Tutorial Popup")]
+    public void TheHiddenHowToPlayEntryAsksForTheTutorialOfItsMode(GameMode mode, string routeWithoutPresenter)
+    {
+        Game.Log.ExpectError(routeWithoutPresenter);
+        var view = Open<SettingPopupView>(NavigationRoutes.SettingPopup, new() { ["TransitionFrom"] = mode });
+        ButtonOf(view, "How to play").Active = true;
+
+        Game.Click(ButtonOf(view, "How to play"));
+
+        Assert.True(view.IsDestroyed);
+    }
+
+    [Fact]
+    public void EachLabelCanBeGivenItsOwnTranslation()
+    {
+        Game.Resolve<IL12>().TrySetLocalization("it");
+        var presenter = Game.Resolve<SettingPopupPresenter>("Lobby");
+        Game.Await(presenter.Open(NavigationRoutes.SettingPopup, [], PopupLayer.Top, Game.Navigation));
+        string[] english = ["Music", "Sound", "Haptics", "Language", "How to play", "Support", "Lobby"];
+        var labels = Array.ConvertAll(
+            english, text => Game.Find<SettingPopupView>()!.FindAll<Label>().Single(label => label.Text == text));
+
+        presenter.SetLocalization();
+
+        Assert.Equal(
+            ["Musica", "Suoni", "Vibrazione", "Lingua", "Come si gioca", "Assistenza", "Menu"],
+            labels.Select(label => label.Text));
     }
 
     private SettingPopupView OpenOverLevel(Action? wayBack = null) => Open<SettingPopupView>(

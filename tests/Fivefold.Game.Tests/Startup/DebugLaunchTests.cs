@@ -4,6 +4,7 @@ using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Gameplay.Results.Ladder;
+using Fivefold.Game.Lobby.Gifts;
 using Fivefold.Game.Lobby.Journey;
 using Fivefold.Game.Ui.Consent;
 using Fivefold.Game.Ui.Journey;
@@ -54,6 +55,24 @@ public sealed class DebugLaunchTests : StartupTest
         Assert.Equal(cheat == "Win", Game.Analytics.Named("level game over").Single()["is win"]);
         Game.Advance(5);
         Start(result, next);
+    }
+
+    [Fact]
+    public void AWinLeadsUpTheStaircaseToAGiftThatTheNextLaunchDoesNotRepeat()
+    {
+        LaunchToJourney();
+        Cheat("Select Level", "Current Level", steps: 3);
+        Start(Game.Find<JourneyPopupView>()!, expectedLevel: 4);
+
+        Cheat("Win");
+
+        Game.WaitFor<LobbyGiftPopupView>();
+        Assert.Equal(5, CurrentStair());
+        LaunchToJourney();
+        Assert.Equal(5, CurrentStair());
+        Assert.Empty(Popups);
+
+        int CurrentStair() => Game.Find<JourneyPopupView>()!.StaircaseViews.Single(stair => stair.IsCurrentDay).Order;
     }
 
     [Fact]

@@ -62,6 +62,24 @@ public sealed class OutageTests : StartupTest
         Assert.Single(Popups);
     }
 
+    [Fact]
+    public void ServicesThatReturnOneByOneHandTheErrorPopupOn()
+    {
+        string[] calls = [SignIn, OlderLogin, "GetUserData"];
+        LaunchWithOutage(network => Array.ForEach(calls, call => network.Fail(call, Fault.DropBefore)));
+
+        for (var back = 1; back <= calls.Length; back++)
+        {
+            Game.AdvanceUntil(() => Popups.Count == back);
+            Game.Advance(3);
+            Assert.Equal(NavigationRoutes.ConnectionErrorPopup, Game.Navigation.GetCurrentWindow());
+            Game.Network.Heal();
+            Array.ForEach(calls[back..], call => Game.Network.Fail(call, Fault.DropBefore));
+        }
+
+        ReachJourney();
+    }
+
     [Theory]
     [InlineData(SignIn)]
     [InlineData(OlderLogin)]

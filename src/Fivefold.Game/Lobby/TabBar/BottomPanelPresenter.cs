@@ -1,13 +1,19 @@
 using System.Numerics;
 using Fivefold.Engine.Frames;
 using Fivefold.Game.Contracts.Audio;
+using Fivefold.Game.Contracts.Configuration;
+using Fivefold.Game.Contracts.Localization;
+using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 
 namespace Fivefold.Game.Lobby.TabBar;
 
 /// <summary>Opens the screen of a pressed tab and announces it, so that the previous one can leave.</summary>
-public sealed class BottomPanelPresenter(INavigation navigation, IAudioManager audio)
+public sealed class BottomPanelPresenter(
+    INavigation navigation, IL12 l12, IAudioManager audio, IUserProfile profile, GameSettings gameSettings)
 {
+    private readonly IUserProfile _profile = profile;
+    private readonly GameSettings _gameSettings = gameSettings;
     private LobbyBottomPanelView? _lobbyBottomPanelView;
 
     /// <summary>Raised after a tab has opened its route, or has failed to.</summary>
@@ -19,6 +25,7 @@ public sealed class BottomPanelPresenter(INavigation navigation, IAudioManager a
         _lobbyBottomPanelView = view;
         view.SetStatePanel(true);
         view.Initialization(isJourneyFirst: false);
+        l12.OnChangeLanguage += SetLocalizationView;
         view.OnClickChallengePopup += OpenChallengePopup;
         view.OnClickClassicPopup += ReturnToMenu;
         view.OnClickRewardsPopup += OpenRewardPanel;
@@ -35,6 +42,7 @@ public sealed class BottomPanelPresenter(INavigation navigation, IAudioManager a
         }
 
         _lobbyBottomPanelView = null;
+        l12.OnChangeLanguage -= SetLocalizationView;
         view.OnClickChallengePopup -= OpenChallengePopup;
         view.OnClickClassicPopup -= ReturnToMenu;
         view.OnClickRewardsPopup -= OpenRewardPanel;
@@ -57,6 +65,11 @@ public sealed class BottomPanelPresenter(INavigation navigation, IAudioManager a
     }
 
     public Vector2 GetRewardButtonPosition() => _lobbyBottomPanelView?.GetRewardButtonPosition() ?? Vector2.Zero;
+
+    /// <summary>The tabs keep their English captions in every language.</summary>
+    private void SetLocalizationView()
+    {
+    }
 
     private void OpenChallengePopup() => OpenTab(NavigationRoutes.ChallengeСalendarPopup).Forget();
 

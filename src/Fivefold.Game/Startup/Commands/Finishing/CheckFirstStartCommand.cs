@@ -1,4 +1,5 @@
 using Fivefold.Engine.Storage;
+using Fivefold.Game.Contracts.Lobby;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Startup.Sequence;
@@ -9,11 +10,9 @@ namespace Fivefold.Game.Startup.Commands.Finishing;
 public sealed class CheckFirstStartCommand(
     IUserProfile profile, IAnalyticPlaytimeModel playtime, Preferences preferences) : InstantCommand
 {
-    private const string SessionId = "SessionId";
-
     protected override void Run()
     {
-        preferences.SetString(SessionId, Guid.NewGuid().ToString());
+        preferences.SetString(LobbyConstants.SessionId, Guid.NewGuid().ToString());
         if (preferences.GetInt(AnalyticParametersNames.IsFirstStart) != 1)
         {
             preferences.SetInt(AnalyticParametersNames.IsFirstStart, 1);
