@@ -53,7 +53,8 @@ public sealed class UtilityTests : IDisposable
     {
         var node = _host.Show(new Node());
         using var cancellation = new CancellationTokenSource();
-        var pulse = ScaleAnimator.PlayScaleAnimationAsync(node, 1, 1.5f, 0.5f, cancellation.Token, minimizes, minimizes);
+        var pulse =
+            ScaleAnimator.PlayScaleAnimationAsync(node, 1, 1.5f, 0.5f, cancellation.Token, minimizes, minimizes);
         if (cancels)
         {
             cancellation.Cancel();

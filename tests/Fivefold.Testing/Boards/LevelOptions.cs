@@ -38,7 +38,7 @@ public sealed record LevelOptions : HeadlessOptions
     public static LevelOptions Shipped(int order, int seed = 1) =>
         new() { Order = order, Level = null, Settings = null, Seed = seed };
 
-    /// <summary>A square level with a score that nobody reaches. Its colours, parted by blanks, are equally likely.</summary>
+    /// <summary>A square level that nobody wins. Its colours, parted by blanks, are equally likely.</summary>
     public static LevelConfig LevelOf(int size, string colors = "green yellow cyan pink", int firstBalls = 5) => new()
     {
         gridSize = [size, size],

@@ -82,7 +82,8 @@ public sealed class BallsGameplayPresenter(
         game.Initialize();
         game.State.Value = GameState.GameActive;
         _currentOrder = journey.GetCurrenOrder();
-        ending.Attach(new LevelAttempt(PopupView, _currentOrder, levelAnalytics, Close, _cancellationTokenSource.Token));
+        ending.Attach(
+            new LevelAttempt(PopupView, _currentOrder, levelAnalytics, Close, _cancellationTokenSource.Token));
 
         var level = await builder.Build(PopupView, _currentOrder, OnBoardInitialized);
         if (!IsContinued)

@@ -11,7 +11,7 @@ using Fivefold.Game.Gameplay.State;
 
 namespace Fivefold.Game.Gameplay.Session;
 
-/// <summary>Sets the board, goals and statistics, which serve every level, up for one, and empties them again.</summary>
+/// <summary>Fills the shared board, goals and statistics for one level, and empties them after it.</summary>
 public sealed class LevelBuilder(
     LevelsCollection levels,
     IUserProfile profile,

@@ -47,7 +47,8 @@ public sealed class ResultScreenTests
         using var level = new HeadlessLevel();
         var isCalledBack = false;
         level.Game.Open(
-            NavigationRoutes.ResultTransitionPopup, new() { ["Win"] = isWin, ["BlackScreenShown"] = void () => isCalledBack = true });
+            NavigationRoutes.ResultTransitionPopup,
+            new() { ["Win"] = isWin, ["BlackScreenShown"] = void () => isCalledBack = true });
         level.Game.Advance(seconds);
 
         level.Game.Navigation.TryToClose(NavigationRoutes.ResultTransitionPopup);
@@ -82,7 +83,8 @@ public sealed class ResultScreenTests
     [InlineData("Lose", 1, 1, "- 1+ 2 3", "Restart|Level 1")]
     [InlineData("Lose", 10, 1, "9+ 10+ 11 12", "Restart|Level 10")]
     [InlineData("Lose", 11, 1, "10+ 11+ 12 13", "Restart|Level 11|Back to lobby")]
-    public void TheLadderShowsThePlayersLevelOnItsSecondStair(string end, int order, int charger, string stairs, string texts)
+    public void TheLadderShowsThePlayersLevelOnItsSecondStair(
+        string end, int order, int charger, string stairs, string texts)
     {
         using var level = new HeadlessLevel(new LevelOptions
         {

@@ -14,7 +14,8 @@ public sealed class LevelAnalyticsTests
     {
         var config = LevelOptions.LevelOf(8, "red", firstBalls: 4);
         config.stickersGenerationConfig = [new() { stickerAmount = 3, weight = 1 }];
-        using var level = new HeadlessLevel(new LevelOptions { Level = config, Goals = [new("red", 9), new("score", 9)] });
+        using var level =
+            new HeadlessLevel(new LevelOptions { Level = config, Goals = [new("red", 9), new("score", 9)] });
         level.Game.Resolve<IAdConfigurationServiceWrapper>()
             .SetAdConfigurationByType(AdServiceType.Banner, 120, "default", "control", null, null);
 
@@ -63,7 +64,8 @@ public sealed class LevelAnalyticsTests
                 ("level", 20), ("attempt", 0), ("board size", 7), ("initial balls", 2), ("goal count", 4),
                 ("initial colors balls count", 1), ("initial stickers balls count", 0),
                 ("game over reason", "level end"),
-                ("ball number collected", 12), ("score number collected", 25 + 120 + 5), ("stickers number collected", 2),
+                ("ball number collected", 12), ("score number collected", 25 + 120 + 5),
+                ("stickers number collected", 2),
                 ("average available cell count", 898 * 0.1f), ("min available cell count", 48),
                 ("streak count", 2), ("streak max", 1), ("combo count", 1), ("combo max", 6), ("total generations", 13),
                 ("is win", false), ("total actions", 4),

@@ -1,3 +1,4 @@
+using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Gameplay.Results.Ladder;
@@ -24,7 +25,8 @@ public sealed class LevelEndTests
     [InlineData(20, false)]
     public void AWinCountsAtOnceAndLeadsToTheLadderOrTheStaircase(int order, bool showsLadder)
     {
-        using var level = new HeadlessLevel(NearlyWon(order) with { Settings = game => game.continueNextLevelPopup = 20 });
+        using var level =
+            new HeadlessLevel(NearlyWon(order) with { Settings = game => game.continueNextLevelPopup = 20 });
         level.RemoveGifts();
 
         level.Move((6, 0), (4, 0));
@@ -36,8 +38,8 @@ public sealed class LevelEndTests
         Assert.Equal(showsLadder, level.Shows<JourneyResultView>());
         Assert.Equal(showsLadder, level.Shows<BallsGameplayView>());
 
-        // On the staircase the button names the next level only after the jump that a win earns.
         level.Game.Advance(4);
+        Assert.Single(level.Sounds, AudioParams.JumpWin);
         level.Press($"Level {order + 1}");
         level.Game.Advance(2);
         AssertStartsClean(level, order + 1, attempt: 0);
@@ -71,7 +73,8 @@ public sealed class LevelEndTests
     public void ALevelEndsOnceWhateverIsUnderWay(string moment, string end)
     {
         // What is under way would win the level if it were left to finish.
-        using var level = new HeadlessLevel(NearlyWon() with { Layout = "......R/RRRR..R", Goals = [new("any_skin", 3)] });
+        using var level =
+            new HeadlessLevel(NearlyWon() with { Layout = "......R/RRRR..R", Goals = [new("any_skin", 3)] });
         level.Ads.IsInterstitialAdReady = true;
         level.RemoveGifts();
         Begin(level, moment);
@@ -108,6 +111,7 @@ public sealed class LevelEndTests
                 _ => ("exit to lobby", null),
             },
             ((string)gameOver["game over reason"], level.Ads.Placement));
+        Assert.Equal(end == "Win", level.Sounds.Contains(AudioParams.JumpWin));
         Assert.Equal(end == "Restart", level.Starts[^1]["is restarted"]);
         AssertStartsClean(level, order, attempt: end == "Win" ? 0 : 1);
     }
@@ -179,7 +183,7 @@ public sealed class LevelEndTests
         level.Game.AdvanceUntil(() => moment == "walk" || !level.Factory.IsMoving);
     }
 
-    /// <summary>The second attempt is alone on screen, untouched by the first, and answers a move exactly once.</summary>
+    /// <summary>The second attempt is in front, untouched by the first, and answers a move exactly once.</summary>
     private static void AssertStartsClean(HeadlessLevel level, int order, int attempt)
     {
         level.Game.Advance(8);

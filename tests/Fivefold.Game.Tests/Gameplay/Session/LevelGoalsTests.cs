@@ -109,7 +109,8 @@ public sealed class LevelGoalsTests : IDisposable
         id = "7",
         goalsConfig = goals,
         ballsConfig = Array.ConvertAll(
-            balls.Split(' ', StringSplitOptions.RemoveEmptyEntries), name => new BallConfig { ball = name, weight = 1 }),
+            balls.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            name => new BallConfig { ball = name, weight = 1 }),
         stickersGenerationConfig = [new StickerConfig { stickerAmount = 1, weight = 1 }],
     };
 
@@ -122,7 +123,8 @@ public sealed class LevelGoalsTests : IDisposable
     }
 
     private LevelsGoalsData Cache(LevelConfig level) =>
-        new LevelGoalsGenerator(_profile, new WeightedSelectionService(_host.Engine), _host.Engine).CacheLevelData(level);
+        new LevelGoalsGenerator(_profile, new WeightedSelectionService(_host.Engine), _host.Engine)
+            .CacheLevelData(level);
 
     private IEnumerable<GoalBody[]> DrawOften(LevelConfig level) => Enumerable.Range(0, 100).Select(_ =>
     {

@@ -51,13 +51,13 @@ public sealed class JourneyView : Node
     /// <summary>Without a stair below to start from, the winning jump goes straight up.</summary>
     public bool HasStairBelow { get; set; } = true;
 
-    public Task WinJumpAsync(CancellationToken token) => Play(Successful, () => OnEndJumpJourney?.Invoke(), token);
+    public Task WinJumpAsync(CancellationToken token) => Play(Successful, ReportEnd, token);
 
     public Task LosingJumpAsync(GameMode gameMode, CancellationToken token, Action? onComplete = null) =>
         Play(gameMode == GameMode.Shape ? ShapeFailFly : Fail, onComplete, token);
 
     public Task LosingJumpAsyncWithoutIcon(GameMode gameMode, CancellationToken token) =>
-        Play(gameMode == GameMode.Shape ? ShapeFailFlyNoIcon : FailWithoutIcon, () => OnEndJumpJourney?.Invoke(), token);
+        Play(gameMode == GameMode.Shape ? ShapeFailFlyNoIcon : FailWithoutIcon, ReportEnd, token);
 
     public void Idle() => _characterAnimator.SetTrigger(Jump);
 
@@ -71,6 +71,8 @@ public sealed class JourneyView : Node
         await _characterAnimator.WaitForEnd(token: token);
         onComplete?.Invoke();
     }
+
+    private void ReportEnd() => OnEndJumpJourney?.Invoke();
 
     private void Sparkle() =>
         this.Burst(Bursts.Stars with { Burst = 20, Direction = (180, 360), Speed = (520, 980) }).SendToBack();

@@ -4,7 +4,7 @@ using Fivefold.Game.Ui.Journey;
 
 namespace Fivefold.Game.Gameplay.Results.Ladder;
 
-/// <summary>A short flight of stairs that rises to the right. The second is the player's and lies at its origin.</summary>
+/// <summary>A few stairs that rise to the right. The second is the player's and lies at its origin.</summary>
 public sealed class StaircasePanelView : Node
 {
     /// <summary>From one stair to the next.</summary>

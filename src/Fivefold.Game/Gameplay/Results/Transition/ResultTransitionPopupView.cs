@@ -62,7 +62,7 @@ public sealed class ResultTransitionPopupView : Node
 
     public void SetLocalizationText(string text) => _verdict.ResultText.Text = text;
 
-    /// <summary>A loss leaves the full board in sight. A win hides it, which spares the fireworks its redrawing.</summary>
+    /// <summary>A loss leaves the full board in sight. A win hides it, so the fireworks need not redraw it.</summary>
     public void DressFor(bool isWin)
     {
         _backdrop.Add<Node>(isWin ? new Image(Fireworks.NightSky) { Anchors = Anchors.Window } : new Dimmer());
