@@ -55,7 +55,7 @@ public sealed class FaultyFileSystem : IFileSystem
     public void CreateDirectory(string path) => Change(FileOperation.CreateDirectory, path, _disk.CreateDirectory);
 
     public void Move(string source, string destination) =>
-        Change(FileOperation.Move, destination, _ => _disk.Move(source, destination));
+        Change(FileOperation.Move, destination, _ => File.Move(source, destination, overwrite: true));
 
     public void Delete(string path) => Change(FileOperation.Delete, path, _disk.Delete);
 

@@ -18,7 +18,7 @@ public interface IFileSystem
     /// <summary>Writes in place and flushes to disk. Saves use <see cref="SafeFiles.WriteAtomically"/>.</summary>
     void WriteAllBytes(string path, ReadOnlySpan<byte> contents);
 
-    /// <summary>Renames a file in one step, replacing whatever has the new name.</summary>
+    /// <summary>Renames a file in one step, replacing whatever has the new name, and flushes the rename.</summary>
     void Move(string source, string destination);
 
     /// <summary>Deletes a file; a missing one is not an error.</summary>
