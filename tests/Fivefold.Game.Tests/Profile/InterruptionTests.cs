@@ -67,6 +67,25 @@ public sealed class InterruptionTests : ProfileTest
         return writes > step;
     });
 
+    [Theory]
+    [InlineData(LastOrder)]
+    [InlineData(LastOrder - 1, LastOrder)]
+    public void AWriteThatFailedOnceIsRepeatedInAMomentUnlessALaterOneWasMade(params int[] orders)
+    {
+        using (var run = StartEstablishedPlayer())
+        {
+            var renames = 0;
+            run.Log.ExpectError("occured while writing file");
+            Disk.FailWhen = (operation, path) =>
+                operation == FileOperation.Move && path.Contains("Journey") && renames++ == 0;
+            Array.ForEach(orders, order => run.Order = order);
+            run.Advance(0.5);
+            Disk.StopAfter(0);
+        }
+
+        AssertNextLaunchesFind(LastOrder);
+    }
+
     [Fact]
     public void AWriteThatFailedIsMadeAgainOnQuitting()
     {

@@ -31,11 +31,14 @@ public sealed class ProfileLoader(
         var isForced = norvaneMigrationChecker.IsForceUseNorvane();
         var states = GetMyStates();
         var local = await GetLocalSections();
-        if (!isMigrated && !isForced)
-        {
-            return await BatchDataForMigration(states, local, onAttemptFailed);
-        }
+        return isMigrated || isForced
+            ? GetMyStatesUserData(states, local, isMigrated)
+            : await BatchDataForMigration(states, local, onAttemptFailed);
+    }
 
+    private static LoadedProfile GetMyStatesUserData(
+        Dictionary<string, string> states, Dictionary<string, string> local, bool isMigrated)
+    {
         var sections = SectionMaps.Overlay(states, local);
         if (!isMigrated)
         {
