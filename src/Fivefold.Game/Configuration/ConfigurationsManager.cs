@@ -95,6 +95,7 @@ public sealed class ConfigurationsManager(
                 if (!token.IsCancellationRequested)
                 {
                     distributor.HandOut(provider);
+                    loader.CommitDownload();
                     loader.CleanupLoadedCache();
                 }
             }
@@ -137,8 +138,8 @@ public sealed class ConfigurationsManager(
         Log.Error($"Error while loading configs by provider: {name}.\nIsOffline: {loader.IsOfflineMode}\n"
             + $"Error:\n{error.Message}");
 
-        // Records that were loaded and then rejected are those of the cache, which would go on serving them.
-        if (error is DamagedCacheException || loader is { IsLoaded: true, Configs.Count: > 0 })
+        // A cache whose records were rejected would go on serving them.
+        if (error is DamagedCacheException || loader.HoldsCachedRecords)
         {
             loader.CleanupStoredData(provider.PersistentDataConfigsFolder);
         }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Testing;
@@ -65,6 +66,41 @@ public sealed class ConfigurationCacheTests : ConfigurationTestBase
         }
 
         Assert.Equal(1, PlayOffline());
+    }
+
+    [Theory]
+    [InlineData("""[{"config": "GameSettings", "variantName": "default", "variantContent": "{}"}]""")]
+    [InlineData("""[{"config": "LevelsCollection", "variantName": "default", "variantContent": "[{"}]""")]
+    public void AGoodCacheOutlivesABatchThatTheGameRejects(string batch)
+    {
+        Play();
+        Publish(chargerCost: 2);
+        Network.Fail("batched", Answer(batch));
+        using (var launch = Launch())
+        {
+            launch.Log.ExpectError(AttemptFailed);
+            launch.StartLoad();
+            launch.AdvanceUntil(() => launch.Observers.Count > 0);
+        }
+
+        Network.Heal();
+        Assert.Equal(1, PlayOffline());
+    }
+
+    [Fact]
+    public void ACacheThatTheGameRejectsIsDownloadedAgain()
+    {
+        const string Levels = "LevelsCollection_default.actk";
+        Play();
+        using (var launch = Launch())
+        {
+            var (store, path) = (launch.Get<IEncryptedFilesHandler>(), Path.Combine(CacheFolder, Levels));
+            var record = JsonNode.Parse(store.ReadEncryptedFile(Levels, path, PasswordType.DeviceIdBased))!;
+            record["variantContent"] = "[]";
+            store.WriteEncryptedFile(Levels, path, record.ToJsonString(), PasswordType.DeviceIdBased);
+        }
+
+        Assert.Equal((1, 1), (Play("no levels"), PlayOffline()));
     }
 
     [Fact]

@@ -43,18 +43,15 @@ public abstract partial class BaseConfigsLoader
         });
 
     /// <summary>
-    /// Takes a downloaded batch and stores it. The list is written after the variants that it links and the old files
-    /// go last, so the cache can be played from wherever this is cut short.
+    /// Stores a downloaded batch, each record at its path. The list is written after the variants that it links and
+    /// the old files go last, so the cache can be played from wherever this is cut short.
     /// </summary>
-    private void RewriteLocalCache(string folder, string segmentsPath, byte[] segmentsBytes, BatchedConfig[] batch)
+    private void RewriteLocalCache(
+        string folder, string segmentsPath, byte[] segmentsBytes, string[] paths, BatchedConfig[] batch)
     {
-        var paths = Array.ConvertAll(batch, record => VariantPath(folder, record.config, record.variantName));
-        Array.ForEach(batch, AddConfigToDictionary);
-
         // Of two records with one name the first is played, so that is the one to keep.
-        var isStored = batch.Length > 0
-            && paths.Zip(batch).DistinctBy(file => file.First)
-                .All(file => Cache.Write(file.First, Serialize(file.Second)))
+        var variants = paths.Zip(batch, (path, record) => (path, record)).DistinctBy(variant => variant.path);
+        var isStored = variants.All(variant => Cache.Write(variant.path, Serialize(variant.record)))
             && Cache.Write(segmentsPath, segmentsBytes);
         if (!isStored)
         {

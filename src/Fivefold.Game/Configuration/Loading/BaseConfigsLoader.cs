@@ -11,6 +11,7 @@ public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegm
     public const string IgnoreMediaSource = "ignore";
 
     private readonly OrderedDictionary<string, BatchedConfig[]> _configs = [];
+    private Action? _rewriteLocalCache;
 
     public bool IsOfflineMode { get; private set; }
 
@@ -19,6 +20,8 @@ public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegm
     public SegmentFileElement[]? Segments { get; private set; }
 
     public IReadOnlyDictionary<string, BatchedConfig[]> Configs => _configs;
+
+    public bool HoldsCachedRecords => IsLoaded && _configs.Count > 0 && _rewriteLocalCache is null;
 
     public string? CurrentSegment { get; private set; }
 
@@ -35,7 +38,13 @@ public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegm
 
     public void CleanupStoredData(string folder) => cache.DeleteFolder(folder);
 
-    public void CleanupLoadedCache() => _configs.Clear();
+    public void CommitDownload() => _rewriteLocalCache?.Invoke();
+
+    public void CleanupLoadedCache()
+    {
+        _configs.Clear();
+        _rewriteLocalCache = null;
+    }
 
     public async Task LoadAndCache(string baseUrl, string folder, SegmentQuery player, CancellationToken token)
     {
@@ -90,15 +99,17 @@ public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegm
             : segmentService.CheckUserSegment(
                 player.SegmentId, player.MediaSource, player.PreviousMediaSource, player.IsNewUser);
         CurrentMediaSource = IgnoreMediaSource;
-        _configs.Clear();
+        CleanupLoadedCache();
         TryToMigrateOldUser(folder);
 
         if (!IsOfflineMode && NeedToRewriteLocalCache(folder, segmentsPath))
         {
             var segment = Uri.EscapeDataString(SafeName.Require(CurrentSegment));
-            var batch = await LoadConfigs($"{baseUrl}/batched/{segment}", token);
+            var batch = (await LoadConfigs($"{baseUrl}/batched/{segment}", token)).ConfigDescription;
             token.ThrowIfCancellationRequested();
-            RewriteLocalCache(folder, segmentsPath, segmentsBytes, batch.ConfigDescription);
+            var paths = Array.ConvertAll(batch, record => VariantPath(folder, record.config, record.variantName));
+            Array.ForEach(batch, AddConfigToDictionary);
+            _rewriteLocalCache = () => RewriteLocalCache(folder, segmentsPath, segmentsBytes, paths, batch);
         }
         else
         {

@@ -14,6 +14,9 @@ public interface IConfigsLoader
     /// <summary>The records of the last attempt by configuration name, in the order of their arrival.</summary>
     IReadOnlyDictionary<string, BatchedConfig[]> Configs { get; }
 
+    /// <summary>The records were read from the cache, not downloaded.</summary>
+    bool HoldsCachedRecords { get; }
+
     string? CurrentSegment { get; }
 
     string? CurrentMediaSource { get; }
@@ -23,6 +26,9 @@ public interface IConfigsLoader
 
     /// <summary>One attempt. Without segments, or when cancelled, it ends quietly and not loaded.</summary>
     Task LoadAndCache(string baseUrl, string folder, SegmentQuery player, CancellationToken token);
+
+    /// <summary>The game has accepted the records, so downloaded ones may now take the place of the cache.</summary>
+    void CommitDownload();
 
     void SetOfflineMode(bool isOffline);
 
