@@ -47,7 +47,7 @@ public sealed class FaultyFileSystem : IFileSystem
         var whole = MayChange(FileOperation.Write, path);
         if (wasRunning)
         {
-            // Not flushed: no test cuts the power, and flushing would slow them all.
+            // Neither this nor a rename is flushed: no test cuts the power, and flushing would slow them all.
             File.WriteAllBytes(path, whole ? contents : contents[..(contents.Length / 2)]);
         }
     }
