@@ -85,13 +85,17 @@ public abstract partial class BaseConfigsLoader
     private SegmentFileElement? FindCurrentSegment(SegmentFileElement[]? segments) =>
         segments?.FirstOrDefault(segment => segment.segmentName == CurrentSegment);
 
-    private string VariantPath(string folder, string configName, string variantName) =>
-        GetConfigCachedFileByNameAndVariant(folder, SafeName.Require(configName), SafeName.Require(variantName));
+    private string GetConfigCachedFileByNameAndVariant(string folder, string configName, string variantName) =>
+        $"{folder}/{SafeName.Require(configName)}_{SafeName.Require(variantName)}{CacheExtension}";
+
+    /// <summary>The path of a configuration's file in the older layout, which is read but never written.</summary>
+    private string GetConfigCachedFileName(string folder, string configName) =>
+        $"{folder}/{SafeName.Require(configName)}{CacheExtension}";
 
     /// <summary>The variant's file or, when only that exists, the configuration's file of the older layout.</summary>
     private string LocateVariant(string folder, string configName, string variantName)
     {
-        var path = VariantPath(folder, configName, variantName);
+        var path = GetConfigCachedFileByNameAndVariant(folder, configName, variantName);
         var older = GetConfigCachedFileName(folder, configName);
         return !Cache.Exists(path) && Cache.Exists(older) ? older : path;
     }

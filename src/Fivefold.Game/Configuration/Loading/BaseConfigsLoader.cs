@@ -4,7 +4,7 @@ using Fivefold.Game.Configuration.Segmentation;
 
 namespace Fivefold.Game.Configuration.Loading;
 
-/// <summary>The course of one load attempt. A derived loader supplies the transport, file names and format.</summary>
+/// <summary>The course of one load attempt. A derived loader supplies the transport and the format.</summary>
 public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegmentService segmentService)
     : IConfigsLoader
 {
@@ -29,8 +29,10 @@ public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegm
 
     protected ConfigCacheFiles Cache => cache;
 
-    /// <summary>The name of the cached segment list within the cache folder.</summary>
-    protected abstract string SegmentsCacheFile { get; }
+    /// <summary>What the name of every cache file ends in.</summary>
+    protected abstract string CacheExtension { get; }
+
+    private string SegmentsCacheFile => "segments" + CacheExtension;
 
     public void Reset() => IsLoaded = false;
 
@@ -57,12 +59,6 @@ public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegm
             // Whoever cancelled has moved on to another load.
         }
     }
-
-    /// <summary>The path of one variant's file. The names have been checked.</summary>
-    protected abstract string GetConfigCachedFileByNameAndVariant(string folder, string configName, string variantName);
-
-    /// <summary>The path of a configuration's file in the older layout, which is read but never written.</summary>
-    protected abstract string GetConfigCachedFileName(string folder, string configName);
 
     /// <summary>The segment list, and the bytes from which <see cref="LoadCachedSegments"/> reads it again.</summary>
     protected abstract Task<(SegmentFileElement[] List, byte[] Bytes)> DownloadSegments(
@@ -107,7 +103,8 @@ public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegm
             var segment = Uri.EscapeDataString(SafeName.Require(CurrentSegment));
             var batch = (await LoadConfigs($"{baseUrl}/batched/{segment}", token)).ConfigDescription;
             token.ThrowIfCancellationRequested();
-            var paths = Array.ConvertAll(batch, record => VariantPath(folder, record.config, record.variantName));
+            var paths = Array.ConvertAll(
+                batch, record => GetConfigCachedFileByNameAndVariant(folder, record.config, record.variantName));
             Array.ForEach(batch, AddConfigToDictionary);
             _rewriteLocalCache = () => RewriteLocalCache(folder, segmentsPath, segmentsBytes, paths, batch);
         }

@@ -8,16 +8,7 @@ namespace Fivefold.Game.Configuration.Loading;
 public sealed class JsonConfigsLoader(ConfigDownloader downloader, ConfigCacheFiles cache, UserSegmentService segments)
     : BaseConfigsLoader(cache, segments)
 {
-    private const string Extension = ".actk";
-
-    protected override string SegmentsCacheFile => "segments" + Extension;
-
-    protected override string GetConfigCachedFileByNameAndVariant(
-        string folder, string configName, string variantName) =>
-        $"{folder}/{configName}_{variantName}{Extension}";
-
-    protected override string GetConfigCachedFileName(string folder, string configName) =>
-        $"{folder}/{configName}{Extension}";
+    protected override string CacheExtension => ".actk";
 
     protected override async Task<(SegmentFileElement[] List, byte[] Bytes)> DownloadSegments(
         string baseUrl, CancellationToken token)
@@ -34,7 +25,7 @@ public sealed class JsonConfigsLoader(ConfigDownloader downloader, ConfigCacheFi
     }
 
     protected override void TryToMigrateOldUser(string folder) =>
-        Cache.EncryptPlainFiles(folder, "segments.json", Extension);
+        Cache.EncryptPlainFiles(folder, "segments.json", CacheExtension);
 
     protected override byte[] Serialize(BatchedConfig record) => Encoding.UTF8.GetBytes(ConfigJson.Write(record));
 

@@ -8,16 +8,7 @@ public sealed class ProtobufConfigsLoader(
     ConfigDownloader downloader, ConfigCacheFiles cache, UserSegmentService segments)
     : BaseConfigsLoader(cache, segments)
 {
-    private const string Extension = ".dat.actk";
-
-    protected override string SegmentsCacheFile => "segments" + Extension;
-
-    protected override string GetConfigCachedFileByNameAndVariant(
-        string folder, string configName, string variantName) =>
-        $"{folder}/{configName}_{variantName}{Extension}";
-
-    protected override string GetConfigCachedFileName(string folder, string configName) =>
-        $"{folder}/{configName}{Extension}";
+    protected override string CacheExtension => ".dat.actk";
 
     protected override async Task<(SegmentFileElement[] List, byte[] Bytes)> DownloadSegments(
         string baseUrl, CancellationToken token)
