@@ -17,7 +17,7 @@ public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames) : 
     /// <summary>Prepares for the first write, so that it costs its frame no more than later ones.</summary>
     public void WarmUp() => _queue.Run(SectionJson.WarmUp).Forget();
 
-    /// <summary>Saves a section. A failed write is logged and repeated: soon, before each read and at the end.</summary>
+    /// <summary>Saves a section. A failed write is logged, and repeated soon, at each read and at the end.</summary>
     public void Write(string key, object section)
     {
         try
