@@ -35,6 +35,7 @@ internal static class BoardFrames
         for (var round = -WarmUpRounds; round < Rounds; round++)
         {
             board.StartLevel(options);
+            board.Host.Screen.Render();
             board.Settle();
             board.Host.Screen.Capture();
             board.Move((4, 3), (4, 4));

@@ -11,7 +11,9 @@ namespace Fivefold.Game.Gameplay.Scoring;
 /// <summary>The cheer for a long line or a streak of lines, with its score if the level counts that.</summary>
 public sealed class ComboPanelView : Node
 {
-    private readonly RowLayout _lines = new() { IsVertical = true, Active = false, Scale = Vector2.Zero };
+    private const float Unseen = 0.001f;
+
+    private readonly RowLayout _lines = new() { IsVertical = true, Alpha = Unseen };
     private readonly Label _comboPanel = Cheer("Combo!", "gameplay/combo_label", TextStyles.Cheer, 150);
     private readonly Label _streakTitle = Cheer("Streak!", "gameplay/streak_label", TextStyles.Cheer, 150);
     private readonly Label _streakText =
@@ -19,7 +21,13 @@ public sealed class ComboPanelView : Node
     private readonly Label _scoreValue = new("", FlyingScore.Style, 900, 104);
     private Tween? _sequence;
 
-    public ComboPanelView() => this.With(_lines.With(_comboPanel, _streakTitle, _streakText, _scoreValue), FlyToGoal);
+    public ComboPanelView()
+    {
+        this.With(_lines.With(_comboPanel, _streakTitle, _streakText, _scoreValue), FlyToGoal);
+
+        // Drawn unseen while the level opens, the big words are baked then and not in the thick of a release.
+        _sequence = Tween.Sequence(this).Wait(0.5f).Then(PutAway);
+    }
 
     /// <summary>A copy of the score, for the flight to the goal.</summary>
     public FlyingScore FlyToGoal { get; } = new() { Active = false };
@@ -41,10 +49,12 @@ public sealed class ComboPanelView : Node
             .Then(_lines.ScaleTo(1, 0.5f).Eased(Ease.OutBack))
             .Wait(0.8f)
             .Then(_lines.FadeTo(0, 0.5f))
-            .Then(() => (_lines.Scale, _lines.Active) = (Vector2.Zero, false));
+            .Then(PutAway);
         await _sequence;
     }
 
     private static Label Cheer(string text, string textId, TextStyle style, float height) =>
         new Label(text, style with { LineHeight = 1 }, 900, height).With(new Translation(textId));
+
+    private void PutAway() => (_lines.Scale, _lines.Active) = (Vector2.Zero, false);
 }

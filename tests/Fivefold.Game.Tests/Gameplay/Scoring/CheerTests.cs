@@ -54,6 +54,6 @@ public sealed class CheerTests
 
     private static string Shown(HeadlessLevel board) =>
         string.Join(' ', board.View.ComboAndScorePanelView.FindAll<Label>()
-        .Where(label => label is { IsActiveInTree: true, Parent.Alpha: > 0 })
+        .Where(label => label is { IsActiveInTree: true, Parent.Alpha: > 0.01f })
         .Select(label => label.Text));
 }
