@@ -51,7 +51,7 @@ internal sealed class Prospects
         return gain;
     }
 
-    /// <summary>The eye misses some stretches, diagonals above all, but never one that holds four of a colour.</summary>
+    /// <summary>The eye misses some stretches, diagonals above all, but never one with four of a colour.</summary>
     private void Notice(int first, (int X, int Y) direction, Random random)
     {
         var (x, y) = _board.CoordinatesOf(first);
