@@ -42,7 +42,7 @@ public sealed class BundleCatalogue : IBundleCatalogue
 
     public CatalogueOperation<ResourceLocation[]> Locate(string keyOrLabel) => Start(
         $"Locating {keyOrLabel}",
-        async _ => Array.ConvertAll((await _source.Get()).Find(keyOrLabel), place =>
+        async _ => Array.ConvertAll(await _source.Find(keyOrLabel), place =>
             new ResourceLocation(place.Asset.File, new ResourceLocation(_source.UrlOf(place.Bundle.FileName)))));
 
     public CatalogueOperation DownloadDependencies(string keyOrLabel) =>
@@ -58,7 +58,7 @@ public sealed class BundleCatalogue : IBundleCatalogue
     private async Task<T> Load<T>(string key, string subObjectName, CatalogueOperation operation)
         where T : class
     {
-        var (bundle, entry) = (await _source.Get()).Find(key)[0];
+        var (bundle, entry) = (await _source.Find(key))[0];
         var id = new AssetId(bundle.Hash, entry.File, subObjectName);
         var asset = _loaded.Find(id);
         if (asset is null)
@@ -80,7 +80,7 @@ public sealed class BundleCatalogue : IBundleCatalogue
     }
 
     private async Task<BundleEntry[]> FindBundles(string keyOrLabel) =>
-        [.. (await _source.Get()).Find(keyOrLabel).Select(place => place.Bundle).Distinct()];
+        [.. (await _source.Find(keyOrLabel)).Select(place => place.Bundle).Distinct()];
 
     private CatalogueOperation<int> ForEachBundle(
         string verb, string keyOrLabel, Func<BundleEntry, CatalogueOperation, Task> work) =>

@@ -1,4 +1,5 @@
 using Fivefold.Engine;
+using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Storage;
 using Fivefold.Sdks.AssetBundles.Formats;
 
@@ -7,12 +8,35 @@ namespace Fivefold.Sdks.AssetBundles;
 /// <summary>Fetches the catalogue when it is first needed. Without the host, the last good one serves.</summary>
 internal sealed class CatalogueSource(GameEngine engine, BundleCache cache, Func<string> remoteLoadPath)
 {
-    private Task<CatalogueFile>? _fetch;
+    private Task<Fetched>? _fetch;
     private string? _fetchedUrl;
 
     public string UrlOf(string fileName) => $"{remoteLoadPath()}/{Uri.EscapeDataString(fileName)}";
 
-    public Task<CatalogueFile> Get()
+    /// <summary>The asset with the key, or the assets of every bundle with the label.</summary>
+    /// <exception cref="KeyNotFoundException">The host's catalogue has none.</exception>
+    public async Task<(BundleEntry Bundle, AssetEntry Asset)[]> Find(string keyOrLabel)
+    {
+        var fetch = Get();
+        var isFromEarlier = fetch.IsCompleted;
+        var (catalogue, failure) = await fetch;
+
+        // What the kept copy lacks may have been published since, and the host may be back by now.
+        if (isFromEarlier && failure is not null && catalogue.Find(keyOrLabel) is [])
+        {
+            Invalidate();
+            (catalogue, failure) = await Get();
+        }
+
+        return catalogue.Find(keyOrLabel) is [_, ..] found
+            ? found
+            : throw failure ?? new KeyNotFoundException("The catalogue has no such key or label.");
+    }
+
+    /// <summary>Has the next request fetch the catalogue anew.</summary>
+    public void Invalidate() => _fetch = null;
+
+    private Task<Fetched> Get()
     {
         var url = UrlOf(CatalogueFile.FileName);
         if (_fetch is null or { IsFaulted: true } || url != _fetchedUrl)
@@ -23,17 +47,16 @@ internal sealed class CatalogueSource(GameEngine engine, BundleCache cache, Func
         return _fetch;
     }
 
-    /// <summary>Has the next request fetch the catalogue anew.</summary>
-    public void Invalidate() => _fetch = null;
-
-    private async Task<CatalogueFile> Fetch(string url)
+    private async Task<Fetched> Fetch(string url)
     {
         var reply = await engine.Web.Get(url);
         return await engine.Frames.WaitFor(Task.Run(() =>
         {
             try
             {
-                return reply.IsSuccess ? Accept(url, reply.Body) : throw new RemoteProviderException(url, reply);
+                return reply.IsSuccess
+                    ? new Fetched(Accept(url, reply.Body), Failure: null)
+                    : throw new RemoteProviderException(url, reply);
             }
             catch (Exception error) when (error is RemoteProviderException or InvalidDataException)
             {
@@ -43,7 +66,7 @@ internal sealed class CatalogueSource(GameEngine engine, BundleCache cache, Func
                 }
 
                 Warn($"Using the cached catalogue. {error.Message}");
-                return CatalogueFile.Parse(kept);
+                return new Fetched(CatalogueFile.Parse(kept), error);
             }
         }));
     }
@@ -63,5 +86,8 @@ internal sealed class CatalogueSource(GameEngine engine, BundleCache cache, Func
         return catalogue;
     }
 
-    private void Warn(string message) => engine.Frames.Post(() => Engine.Diagnostics.Log.Warning(message));
+    private void Warn(string message) => engine.Frames.Post(() => Log.Warning(message));
+
+    /// <summary>The host's catalogue or, with the failure that kept it away, the device's copy.</summary>
+    private sealed record Fetched(CatalogueFile Catalogue, Exception? Failure);
 }

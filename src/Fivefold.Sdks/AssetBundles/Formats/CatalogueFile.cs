@@ -22,16 +22,12 @@ public sealed record CatalogueFile(BundleEntry[] Bundles)
 
     public byte[] ToBytes() => BundleJson.Write(this);
 
-    /// <summary>The asset with the key, or the assets of every bundle with the label.</summary>
-    /// <exception cref="KeyNotFoundException">There is none.</exception>
-    internal (BundleEntry Bundle, AssetEntry Asset)[] Find(string keyOrLabel)
-    {
-        var found = Bundles
+    internal (BundleEntry Bundle, AssetEntry Asset)[] Find(string keyOrLabel) =>
+    [
+        .. Bundles
             .SelectMany(bundle => bundle.Assets, (bundle, asset) => (bundle, asset))
-            .Where(place => place.asset.Key == keyOrLabel || place.bundle.Labels.Contains(keyOrLabel))
-            .ToArray();
-        return found.Length > 0 ? found : throw new KeyNotFoundException("The catalogue has no such key or label.");
-    }
+            .Where(place => place.asset.Key == keyOrLabel || place.bundle.Labels.Contains(keyOrLabel)),
+    ];
 }
 
 /// <summary>One zip file of assets. The hash is its SHA-256 in lower-case hexadecimal.</summary>

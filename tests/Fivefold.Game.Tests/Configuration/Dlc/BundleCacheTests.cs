@@ -43,6 +43,23 @@ public sealed class BundleCacheTests : DlcTestBase
         Assert.NotEqual(first, Assert.Single(CachedBundles));
     }
 
+    [Fact]
+    public void AnAssetThatTheKeptCatalogueLacksIsNotAbsentAndLoadsOnceTheHostIsBack()
+    {
+        LoadSprite();
+        Publish("snow/flake.sprite.json", EmptySprite);
+        Network.Fail(CatalogueFile.FileName, Fault.Unavailable);
+        Relaunch();
+        var provider = new BundleCatalogueAssetProvider(Catalogue, Game.Frames);
+        Game.Log.ExpectError("Loading snow/flake failed");
+
+        Assert.Throws<CatalogueException>(() => Game.Await(provider.ProvideAsset<Sprite>("snow/flake")));
+        Assert.NotNull(LoadSprite());
+
+        Network.Heal();
+        Assert.NotNull(Game.Await(provider.ProvideAsset<Sprite>("snow/flake")));
+    }
+
     [Theory]
     [InlineData("../../escaped", null)]
     [InlineData("..", null)]
