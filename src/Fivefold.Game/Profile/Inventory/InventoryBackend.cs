@@ -47,17 +47,12 @@ public sealed class InventoryBackend(PlayFabAuthModule playFabAuthModule, IPlayF
     /// <summary>The ids of the batches that the backend has applied.</summary>
     public async Task<HashSet<string>?> LoadLastTransactionsIds()
     {
-        try
+        if (await GetUserReadOnlyData([ProfileConstants.ProcessedTransactionsIds]) is not { } result)
         {
-            var result = await playFab.GetUserReadOnlyData(
-                new GetUserDataRequest(playFabAuthModule.UserId, [ProfileConstants.ProcessedTransactionsIds]));
-            return result.Data.Values.FirstOrDefault()?.Value is { Length: > 0 } ids ? [.. ids.Split(',')] : [];
-        }
-        catch (PlayFabException failure)
-        {
-            HandleError(failure.Error);
             return null;
         }
+
+        return result.Data.Values.FirstOrDefault()?.Value is { Length: > 0 } ids ? [.. ids.Split(',')] : [];
     }
 
     /// <summary>True when the backend has acknowledged the items. After false it may still have applied them.</summary>
@@ -87,4 +82,17 @@ public sealed class InventoryBackend(PlayFabAuthModule playFabAuthModule, IPlayF
     private static void HandleError(PlayFabError error, string context = "") =>
         Log.Error($"Error while working with inventory: {error.ErrorMessage}"
             + (context.Length > 0 ? $"\nContext:\n{context}" : ""));
+
+    private async Task<GetUserDataResult?> GetUserReadOnlyData(string[] keys)
+    {
+        try
+        {
+            return await playFab.GetUserReadOnlyData(new GetUserDataRequest(playFabAuthModule.UserId, keys));
+        }
+        catch (PlayFabException failure)
+        {
+            HandleError(failure.Error);
+            return null;
+        }
+    }
 }

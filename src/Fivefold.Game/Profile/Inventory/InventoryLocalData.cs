@@ -17,10 +17,7 @@ public sealed class InventoryLocalData(
 
     public string CacheRootFolder { get; } = Path.Combine(engine.DataFolder, "inventory");
 
-    public IReadOnlyList<string> GetCachedTransactionsIds() =>
-    [
-        .. engine.Files.GetFiles(CacheRootFolder).Select(path => Path.GetFileName(path)).Where(HasExtension),
-    ];
+    public IReadOnlyList<string> GetCachedTransactionsIds() => [.. GetCachedFilesList().Where(HasExtension)];
 
     public bool RemoveTransactionFromCache(string? transactionId)
     {
@@ -31,8 +28,7 @@ public sealed class InventoryLocalData(
 
         if (TransactionFileExists(transactionId))
         {
-            _itemsBuffer = null;
-            engine.Files.Delete(PathOf(transactionId));
+            RemoveCacheFile(transactionId);
             Log.Info($"#Inventory#: removed transaction {transactionId}");
         }
 
@@ -65,9 +61,8 @@ public sealed class InventoryLocalData(
         }
 
         transaction.transactionId = id;
-        _itemsBuffer = null;
         var json = JsonSerializer.Serialize(transaction, InventoryJson.Options);
-        if (!encryptedFilesHandler.WriteEncryptedFile(id, PathOf(id), json, PasswordType.DeviceIdBased))
+        if (!WriteCacheFile(id, json))
         {
             return false;
         }
@@ -93,6 +88,21 @@ public sealed class InventoryLocalData(
         [.. transactions.SelectMany(each => each.mergedIds ?? [])];
 
     private static bool HasExtension(string name) => name.EndsWith(EncryptedFile.Extension, StringComparison.Ordinal);
+
+    private IEnumerable<string> GetCachedFilesList() =>
+        engine.Files.GetFiles(CacheRootFolder).Select(path => Path.GetFileName(path));
+
+    private bool WriteCacheFile(string id, string text)
+    {
+        _itemsBuffer = null;
+        return encryptedFilesHandler.WriteEncryptedFile(id, PathOf(id), text, PasswordType.DeviceIdBased);
+    }
+
+    private void RemoveCacheFile(string id)
+    {
+        _itemsBuffer = null;
+        engine.Files.Delete(PathOf(id));
+    }
 
     private string ReadCacheFile(string id)
     {

@@ -10,16 +10,21 @@ namespace Fivefold.Game.Tests.Profile.Inventory;
 public sealed class InventoryCountTests : InventoryTest
 {
     [Fact]
-    public void NothingHappensUntilTheFirstQuestionStartsTheLogin()
+    public void OnAnOfflineLaunchTheFirstGrantWaitsForTheLoginAndNothingIsLost()
     {
-        Game.Advance(5);
-        Assert.False(Inventory.IsInitialized);
-        Assert.Empty(Network.CallsTo("/playfab/"));
+        Own("a:3");
+        Change("a:-1");
+        Restart();
+        Network.GoDown();
+        Game.Log.AllowError("[PlayFab]");
 
-        Assert.Equal(0, Count("a"));
+        var grant = Inventory.MakeInventoryTransaction("a", 4);
+        Game.Advance(5, frameSeconds: 0.1);
+        Assert.False(grant.IsCompleted);
+        Network.ComeUp();
 
-        Assert.True(Inventory.IsInitialized);
-        Assert.Single(Network.CallsTo("LoginWithCustomId"));
+        Assert.True(Game.Await(grant) && Sync());
+        Assert.Equal("a:6", BackendItems());
     }
 
     [Theory]
