@@ -58,9 +58,7 @@ public sealed class FirstLevelTests : IDisposable
         await game.ExitCode();
         Assert.Empty(game.Errors);
 
-        // On a slow machine several clicks reach a start button in one frame, and navigation refuses the repeats.
-        var refusal = $"{NavigationRoutes.LevelLoadingPopup} already was opened!";
-        var errors = game.Output.Where(line => line.Contains(" ERR ") && !line.Contains(refusal)).ToList();
+        var errors = game.Output.Where(line => line.Contains(" ERR ")).ToList();
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 

@@ -140,6 +140,19 @@ public sealed class StaircaseTests : LobbyTestBase
         Assert.Equal(1, Game.Find<LevelLoadingPopupView>()!.Coverage);
     }
 
+    [Fact]
+    public void ADoubleClickWithinOneFrameAsksForOneCurtain()
+    {
+        var start = OpenJourney().StartJourneyButtonView.WorldPosition;
+        var requests = 0;
+        Curtain.OnShow += () => requests++;
+
+        Game.QueueClick(start);
+        Game.Click(start);
+
+        Assert.Equal(1, requests);
+    }
+
     private static void AssertStandsOn(JourneyPopupView view, int number)
     {
         var stair = Assert.Single(view.StaircaseViews, stair => stair.IsCurrentDay);

@@ -98,6 +98,8 @@ public sealed class JourneyPopupPresenter(
 
     private void StartLevel()
     {
+        // The first curtain and its input blocker take a frame to arrive, and a slow frame can hold a double click.
+        PopupView.StartJourneyButtonView.SetInteractable(false);
         consent.CheckAndAcceptGdpr();
         audio.PlaySound(AudioParams.GeneralTap);
         curtain.StartDownloadSceneWithPopup(
