@@ -18,10 +18,15 @@ public static class DesktopGame
         using var folder = DataFolder.Open(command.DataFolder);
         var settings = SettingsFiles.Load(folder);
         using var log = new GameLog(folder.PathOf("logs"));
+        StopOnError(() => Play(command, folder, settings, log, signals), log, folder);
+        return 0;
+    }
+
+    private static void StopOnError(Action work, ILogSink log, DataFolder folder)
+    {
         try
         {
-            Play(command, folder, settings, log, signals);
-            return 0;
+            work();
         }
         catch (Exception crash) when (crash is not (LaunchException or SettingsException))
         {
@@ -55,6 +60,8 @@ public static class DesktopGame
         using var game = new GameApplication(engine, services.Connect(settings, engine.HttpHandlers));
         using var audio = AudioDevice.TryOpen(engine.Audio);
         engine.Lifecycle.Quitting += () => Log.Info("[Desktop] Quitting");
-        loop.Run();
+
+        // Only while the game still stands, and only through the engine's log, does an error become a crash report.
+        StopOnError(loop.Run, engine.Log, folder);
     }
 }
