@@ -1,5 +1,6 @@
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Services.Ads.Preparation;
 using Fivefold.Game.Services.Ads.Waterfalls;
 using Fivefold.Sdks.Ads;
 
@@ -7,8 +8,11 @@ namespace Fivefold.Game.Services.Ads.Banners;
 
 /// <summary>Creates the banner, hidden, once the SDK is ready, and shows or hides it on request.</summary>
 public sealed class AdBannerController(
-    IAdSdk sdk, AdSettings settings, IAdConfigurationServiceWrapper waterfalls, BannerAnalytics analytics)
-    : IAdBannerController, IInitializable, IDisposable
+    IAdSdk sdk,
+    AdSettings settings,
+    AdvertisementPrepareService preparation,
+    IAdConfigurationServiceWrapper waterfalls,
+    BannerAnalytics analytics) : IAdBannerController, IInitializable, IDisposable
 {
     private bool _isInitialized;
 
@@ -34,6 +38,7 @@ public sealed class AdBannerController(
         sdk.Banner.RevenuePaid -= OnRevenuePaid;
         sdk.Banner.Clicked -= OnClicked;
         sdk.Banner.RevenuePaid -= CountImpression;
+        preparation.OnBannerPrepared -= CreateBanner;
     }
 
     public void ShowBanner() => AdLog.Guard("showing banner", () =>
@@ -61,6 +66,11 @@ public sealed class AdBannerController(
     private void OnSdkInitialized()
     {
         _isInitialized = true;
+        CreateBanner();
+    }
+
+    private void CreateBanner()
+    {
         AdLog.Info("Starting the process of loading AppLovin banner ad...");
         AdLog.Guard("creating banner", () =>
         {

@@ -1,5 +1,6 @@
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Services.Ads.Preparation;
 using Fivefold.Game.Services.Ads.Waterfalls;
 using Fivefold.Sdks.Ads;
 
@@ -9,6 +10,7 @@ namespace Fivefold.Game.Services.Ads.Interstitials;
 public sealed class AdInterstitialController(
     IAdSdk sdk,
     AdSettings settings,
+    AdvertisementPrepareService preparation,
     IAdConfigurationServiceWrapper waterfalls,
     InterstitialAnalytics analytics,
     InterstitialHistory history,
@@ -50,6 +52,7 @@ public sealed class AdInterstitialController(
         Ads.Hidden -= OnHidden;
         Ads.DisplayFailed -= OnDisplayFailed;
         Ads.RevenuePaid -= OnRevenuePaid;
+        preparation.OnInterstitialPrepared -= Load;
     }
 
     public void ShowInterstitial()

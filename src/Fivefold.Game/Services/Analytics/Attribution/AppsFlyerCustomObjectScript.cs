@@ -36,6 +36,19 @@ public sealed class AppsFlyerCustomObjectScript : Node, IAppsFlyerHost, IConvers
 
     public event Action<IReadOnlyDictionary<string, string>>? OnAppAttributionDataReceived;
 
+    public string devKey => _settings.DevKey;
+
+    public string appID => _settings.AppId;
+
+    public string UWPAppID => _settings.UwpAppId;
+
+    public bool getConversionData => _settings.GetConversionData;
+
+    public bool onAppOpenAttributionDataReceived => _settings.OnAppOpenAttributionDataReceived;
+
+    /// <summary>The debug flag that this host last gave to the SDK.</summary>
+    public bool isDebug { get; private set; }
+
     public bool IsInitialized { get; private set; }
 
     public string? CachedMediaSource { get; private set; }
@@ -50,12 +63,13 @@ public sealed class AppsFlyerCustomObjectScript : Node, IAppsFlyerHost, IConvers
             Name = Name[..^CloneSuffix.Length];
         }
 
-        _sdk.SetIsDebug(_engine.Application.IsDebugBuild);
-        _sdk.Initialize(_settings.DevKey, _settings.AppId, _settings.GetConversionData ? this : null);
+        isDebug = _engine.Application.IsDebugBuild;
+        _sdk.SetIsDebug(isDebug);
+        _sdk.Initialize(devKey, appID, getConversionData ? this : null);
         _sdk.Start();
-        Log.Info($"[AppsFlyer] Initialized AppsFlyer SDK. GetConversionData status: {_settings.GetConversionData}");
+        Log.Info($"[AppsFlyer] Initialized AppsFlyer SDK. GetConversionData status: {getConversionData}");
         IsInitialized = true;
-        _sdk.SendEvent("af_login", ReadOnlyDictionary<string, string>.Empty);
+        _sdk.SendEvent(AnalyticEventNames.Af_login, ReadOnlyDictionary<string, string>.Empty);
     }
 
     public void OnConversionDataSuccess(string conversionData)
@@ -85,8 +99,13 @@ public sealed class AppsFlyerCustomObjectScript : Node, IAppsFlyerHost, IConvers
 
     public void OnConversionDataFail(string error) => _sdk.LogCallback("didReceiveConversionDataWithError", error);
 
-    public void OnAppOpenAttribution(string attributionData) =>
+    public void OnAppOpenAttribution(string attributionData)
+    {
         _sdk.LogCallback("onAppOpenAttribution", attributionData);
+
+        // No screen can be reached by a campaign's link, so its values go unused.
+        _ = _sdk.ParseCallback(attributionData);
+    }
 
     public void OnAppOpenAttributionFailure(string error) => _sdk.LogCallback("onAppOpenAttributionFailure", error);
 }
