@@ -33,6 +33,16 @@ public sealed class DebugPanelTests : ServicesTest
     }
 
     [Fact]
+    public void AnEmptySwitchMatchesNoLink()
+    {
+        Options.Settings["DebugPanel:Switch"] = "";
+
+        Launch($"{DebugLink}?debug_panel=");
+
+        Assert.Null(Shown(WindowDebugPanel.TabName));
+    }
+
+    [Fact]
     public void ACheatThatFailsDoesNotKeepTheOthersAway()
     {
         Launch(PanelLink);
