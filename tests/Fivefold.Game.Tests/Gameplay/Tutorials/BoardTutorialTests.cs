@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Profile;
+using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Gameplay.Pieces;
 using Fivefold.Game.Gameplay.State;
 using Fivefold.Game.Gameplay.Tutorials.Overlay;
@@ -148,6 +149,35 @@ public sealed class BoardTutorialTests
         Assert.Equal(81, level.LiveCells().Length);
         Assert.Equal((1, 0), (level.Factory.SpawnedBalls.Count, level.Factory.MiniBalls.Count));
         Assert.Equal(steps + 1, level.TutorialEvents().Length);
+    }
+
+    [Theory]
+    [InlineData("Lines", true)]
+    [InlineData("Lines", false)]
+    [InlineData("Charger", true)]
+    public void ALostLevelLeavesNothingPointingThroughTheNextScreen(string tutorial, bool isPointing)
+    {
+        using var level = new HeadlessLevel(With(tutorial));
+        level.FollowUntil(() => !isPointing || level.Game.ShownHand() is not null);
+
+        level.Services.Game.EndLevel(GameState.GameLose);
+        level.Game.Advance(5);
+
+        Assert.False(level.Overlay().IsDestroyed);
+        Assert.Null(level.Game.ShownHand());
+        Assert.Null(level.Game.Find<TileSelector>());
+        Assert.Empty(level.LiveCells());
+    }
+
+    [Fact]
+    public void WithoutItsPanelsTheScriptFailsBeforeItReportsAStart()
+    {
+        using var level = new HeadlessLevel();
+        level.Game.Log.ExpectError(nameof(NullReferenceException));
+
+        level.Game.Open(NavigationRoutes.StickerTutorialPopup);
+
+        Assert.Empty(level.TutorialEvents());
     }
 
     [Fact]

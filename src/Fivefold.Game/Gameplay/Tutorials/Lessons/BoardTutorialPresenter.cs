@@ -15,8 +15,6 @@ public abstract class BoardTutorialPresenter<TView>(TutorialServices services) :
     /// <summary>The seconds that a demonstrated line gets for its walk and its release.</summary>
     protected const float LineFlyAnimTime = 2;
 
-    private TutorHand Hand => field ??= PopupView.TutorHandTemplate.Create();
-
     private TileSelector Selector => field ??= PopupView.TutorTileSelectorTemplate.Create();
 
     /// <summary>The route parameter that carries the panels.</summary>
@@ -51,6 +49,12 @@ public abstract class BoardTutorialPresenter<TView>(TutorialServices services) :
         PopupView.IsGuiding = false;
     }
 
+    protected sealed override void StopPointing()
+    {
+        base.StopPointing();
+        Selector.Hide();
+    }
+
     protected GameTile[] Place(BallColor color, params (int X, int Y)[] cells) =>
         Array.ConvertAll(cells, cell => Services.Balls.SpawnBallAtSpot(color, cell));
 
@@ -64,15 +68,15 @@ public abstract class BoardTutorialPresenter<TView>(TutorialServices services) :
     {
         await GuidePress(Services.Balls.GetTileAt(from), Phrases.PickBall);
         await GuidePress(Services.Balls.GetTileAt(to), Phrases.PickCell);
-        Hand.Hide();
-        Selector.Hide();
-        PopupView.ShowPrompt(null);
+        StopPointing();
     }
 
     private async Task GuidePress(GameTile tile, Phrase prompt)
     {
+        // Once the level has ended, the script rests here until the popup closes.
+        await WaitUntil(() => Services.Game.IsActive);
         tile.SetPressedStatus(false);
-        tile.SetSelectableStatus(Services.Game.IsActive);
+        tile.SetSelectableStatus(true);
         Hand.PointAt(tile.Center);
         Selector.Surround(tile);
         PopupView.ShowPrompt(prompt);

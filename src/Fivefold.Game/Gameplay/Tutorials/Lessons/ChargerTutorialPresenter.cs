@@ -22,8 +22,6 @@ public sealed class ChargerTutorialPresenter(TutorialServices services, GameSett
 
     protected override string TutorialStepKey => "ChargerTutorialStep";
 
-    private TutorHand Hand => field ??= PopupView.TutorHandTemplate.Create();
-
     private ChargerBoosterView Booster => PopupView.ChargerBooster;
 
     private ChargerSelectorView Selector => PopupView.ChargerSelector;
@@ -39,13 +37,14 @@ public sealed class ChargerTutorialPresenter(TutorialServices services, GameSett
     protected override async Task Teach()
     {
         Booster.TutorialTextBubble.Active = true;
-        Booster.IncreaseBar((float)settings.chargerTutorialEnergyFilled / settings.chargerActivationEnergyCost);
+        Booster.IncreaseBar(
+            (float)settings.chargerTutorialEnergyFilled / Math.Max(settings.chargerActivationEnergyCost, 1));
         await WaitForIntro(1);
         await WaitForTap();
         Booster.TutorialTextBubble.Active = false;
 
         PopupView.IsGuiding = false;
-        await WaitUntil(() => Booster.IsFilled);
+        await WaitUntil(() => Booster.IsFilled && Services.Game.IsActive);
         ShowHand();
     }
 
@@ -80,6 +79,13 @@ public sealed class ChargerTutorialPresenter(TutorialServices services, GameSett
     private void OnAimed()
     {
         Selector.OnSelectorEndDrag -= OnAimed;
+
+        // A drag can outlast the level.
+        if (!Services.Game.IsActive)
+        {
+            return;
+        }
+
         Booster.TutorialHighlightButton.Active = true;
         Hand.PointAt(Booster.BlastButton, BesideBlastCaption);
         PopupView.ShowPrompt(PopupView.IsGuiding ? Phrases.Blast : null);
@@ -88,9 +94,8 @@ public sealed class ChargerTutorialPresenter(TutorialServices services, GameSett
     private void OnBlasted()
     {
         Booster.OnBlastBooster -= OnBlasted;
-        Hand.Hide();
+        StopPointing();
         Booster.TutorialHighlightButton.Active = false;
-        PopupView.ShowPrompt(null);
         PopupView.IsGuiding = false;
         StepCompletedAnalytics();
     }

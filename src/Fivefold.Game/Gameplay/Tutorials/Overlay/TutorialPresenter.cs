@@ -17,6 +17,8 @@ public abstract class TutorialPresenter<TView>(TutorialServices services) : Popu
     /// <summary>Cancelled when the popup closes, which ends the script at its current wait.</summary>
     protected CancellationToken Closing { get; private set; }
 
+    protected TutorHand Hand => field ??= PopupView.TutorHandTemplate.Create();
+
     /// <summary>The tutorial's name in analytics events.</summary>
     protected abstract string TutorialType { get; }
 
@@ -43,6 +45,12 @@ public abstract class TutorialPresenter<TView>(TutorialServices services) : Popu
         source?.Cancel();
         source?.Dispose();
         return base.OnClose();
+    }
+
+    protected virtual void StopPointing()
+    {
+        Hand.Hide();
+        PopupView.ShowPrompt(null);
     }
 
     protected Task WaitUntil(Func<bool> condition) => Services.Frames.WaitUntil(condition, Closing);
@@ -106,6 +114,11 @@ public abstract class TutorialPresenter<TView>(TutorialServices services) : Popu
         if (state == GameState.ToLobby)
         {
             Close();
+        }
+        else if (state is GameState.GameWin or GameState.GameLose)
+        {
+            // A lost level stays open under the journey screen, through which the hand would show.
+            StopPointing();
         }
     }
 }
