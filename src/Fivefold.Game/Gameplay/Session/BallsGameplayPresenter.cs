@@ -29,6 +29,7 @@ public sealed class BallsGameplayPresenter(
     LevelEnding ending) : PopupPresenter<BallsGameplayView>(spawner)
 {
     private CancellationTokenSource? _cancellationTokenSource;
+    private Task _settingsOpening = Task.CompletedTask;
     private int _currentOrder;
 
     protected override string PopupViewTemplateKey => BallsGameplayView.TemplateKey;
@@ -154,7 +155,8 @@ public sealed class BallsGameplayPresenter(
 
     private void TransitToSettings()
     {
-        if (ending.HasEnded)
+        // The button stays within reach until the popup's view has arrived.
+        if (ending.HasEnded || !_settingsOpening.IsCompleted)
         {
             return;
         }
@@ -167,6 +169,6 @@ public sealed class BallsGameplayPresenter(
             [NavigationParams.SceneName] = SceneType.Gameplay,
             [NavigationParams.Action] = (Action)MoveToLobby,
         };
-        navigation.Navigate(NavigationRoutes.SettingPopup, parameters, popupLayer: PopupLayer.Top).Forget();
+        _settingsOpening = navigation.Navigate(NavigationRoutes.SettingPopup, parameters, popupLayer: PopupLayer.Top);
     }
 }

@@ -5,6 +5,7 @@ using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Gameplay.State;
 using Fivefold.Game.Lobby.Journey;
 using Fivefold.Sdks.Haptics;
+using Fivefold.Testing;
 using Fivefold.Testing.Boards;
 
 namespace Fivefold.Game.Tests.Gameplay.Session;
@@ -110,6 +111,17 @@ public sealed class LevelStartTests
 
         Assert.False(level.Game.Resolve<IAudioManager>().IsMusicOn);
         Assert.False(level.Game.Resolve<IHaptics>().Enabled);
+    }
+
+    [Fact]
+    public void ADoubleClickOpensTheSettingsOnce()
+    {
+        using var level = new HeadlessLevel();
+
+        level.Game.QueueClick(level.View.SettingsBtn.WorldPosition);
+        level.OpenSettings();
+
+        Assert.Equal([AudioParams.GeneralTap, AudioParams.GeneralTap], level.Sounds);
     }
 
     [Fact]
