@@ -1,4 +1,5 @@
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Widgets;
 using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Routing;
@@ -8,6 +9,7 @@ using Fivefold.Game.Gameplay.Results.Ladder;
 using Fivefold.Game.Gameplay.Results.Transition;
 using Fivefold.Game.Lobby.Journey;
 using Fivefold.Game.Tests.Gameplay.Session;
+using Fivefold.Game.Ui.Art;
 using Fivefold.Game.Ui.Journey;
 using Fivefold.Game.Ui.Widgets;
 using Fivefold.Testing;
@@ -107,6 +109,25 @@ public sealed class ResultScreenTests
         var character = view.Find<Character>()!;
         Assert.Equal(view.StaircasePanelView.StaircasesViews[1].CharacterCase.WorldPosition, character.WorldPosition);
         Assert.Equal(end == "Lose", character.Mood == Mood.Sad);
+    }
+
+    [Theory]
+    [InlineData(5, "any_skin met, red met")]
+    [InlineData(6, "any_skin missed, red met")]
+    public void TheLadderMarksAGoalThatWasMetAtTheLastMoment(int anyBalls, string marks)
+    {
+        using var level = new HeadlessLevel(
+            LevelPlay.NearlyWon(order: 2) with { Goals = [new("any_skin", anyBalls), new("red", 5)] });
+        level.Move((6, 0), (4, 0));
+        level.Game.AdvanceUntil(() => level.Releases.Count == 1);
+
+        // This comes too late for a level that the line has won.
+        var goals = level.EndBy("Lose").FindAll<GoalItemView>();
+
+        Assert.Equal(marks, string.Join(", ", goals.Select(goal => $"{goal.GoalType} {Mark(goal)}")));
+
+        static string Mark(Node goal) =>
+            goal.FindAll<Image>().Any(image => image.Active && image.Sprite == Props.CheckMark) ? "met" : "missed";
     }
 
     [Fact]
