@@ -20,8 +20,9 @@ public sealed class UtilityTests : IDisposable
             QueuePopUpType.ShortDelay, QueuePopUpType.HighScore, QueuePopUpType.LongDelay,
             QueuePopUpType.ResultTransition, QueuePopUpType.LongDelay,
         ];
+        var command = new ShowEndPopUpQueueCommand(null!, null!, null!, _host.Frames);
 
-        _host.Await(new ShowEndPopUpQueueCommand(_host.Frames).ExecuteAsync(new(steps, 100, 300), default));
+        _host.Await(command.ExecuteAsync(new(steps, 100, 300), default));
 
         Assert.InRange(_host.Frames.Time, 0.39, 0.45);
     }

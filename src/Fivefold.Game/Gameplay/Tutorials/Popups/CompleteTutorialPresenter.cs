@@ -1,13 +1,18 @@
 using Fivefold.Game.Contracts.Audio;
+using Fivefold.Game.Contracts.Localization;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Ui.Presenters;
 
 namespace Fivefold.Game.Gameplay.Tutorials.Popups;
 
 /// <summary>Shows the congratulation until either of its buttons closes it.</summary>
-public sealed class CompleteTutorialPresenter(IPopupsViewsSpawner popupsViewsSpawner, IAudioManager audioManager)
+public sealed class CompleteTutorialPresenter(
+    IPopupsViewsSpawner popupsViewsSpawner, INavigation navigationService, IL12 l12, IAudioManager audioManager)
     : PopupPresenter<CompleteTutorialView>(popupsViewsSpawner)
 {
+    private readonly INavigation _navigationService = navigationService;
+    private readonly IL12 _l12 = l12;
+
     protected override string PopupViewTemplateKey => CompleteTutorialView.TemplateKey;
 
     protected override void AfterSpawn()
