@@ -18,6 +18,9 @@ public sealed class FiguresCompletedPresenter(FrameLoop frames) : IDisposable
         Same = 2,
     }
 
+    /// <summary>Without it, any neighbouring balls make a run.</summary>
+    public bool IsColorComparisonActive { get; init; } = true;
+
     public void Initialize(GameTile[,] tilesArena, (int X, int Y) arenaSize)
     {
         Dispose();
@@ -26,7 +29,7 @@ public sealed class FiguresCompletedPresenter(FrameLoop frames) : IDisposable
 
     public TilesCompareState CompareTiles(GameTile a, GameTile b) =>
         !a.IsBusy || !b.IsBusy ? TilesCompareState.Empty
-        : a.AttachedBall.BallColor == b.AttachedBall.BallColor ? TilesCompareState.Same
+        : !IsColorComparisonActive || a.AttachedBall.BallColor == b.AttachedBall.BallColor ? TilesCompareState.Same
         : TilesCompareState.Different;
 
     /// <summary>Rows from the bottom up, each run from left to right.</summary>

@@ -77,6 +77,12 @@ public sealed class ChargerBoosterView : Node
 
     public void IncreaseProgressBar(float value)
     {
+        // Starting the last stretch over with every late trail would keep a quick player waiting for the button.
+        if (Charge >= FullCharge)
+        {
+            return;
+        }
+
         Charge = Math.Clamp(Charge + value, 0, 1);
         var (bar, isFull) = (YellowProgressBar, Charge >= FullCharge);
         bar.KillTweens();

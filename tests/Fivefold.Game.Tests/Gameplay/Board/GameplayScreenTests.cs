@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Gameplay.Board;
+using Fivefold.Game.Gameplay.Pieces;
 using Fivefold.Game.Gameplay.Screen;
 using Fivefold.Testing;
 using Fivefold.Testing.Boards;
@@ -24,6 +25,20 @@ public sealed class GameplayScreenTests
         Assert.Equal(((3, 2), true), (tile.Coordinates, tile.IsAlternative));
         Assert.InRange(Vector2.Distance(new(left + (3 * pitch), bottom - (2 * pitch)), tile.WorldPosition), 0, 0.05f);
         Assert.Equal((columns * rows) - 1, board.Presenter.GetFreeTiles().Count);
+    }
+
+    [Fact]
+    public void AnAnimatedBoardPopsInCellByCellAndStopsWithItsScreen()
+    {
+        using var board = new HeadlessLevel();
+
+        var creation = board.Presenter.CreateBoard(isAnimated: true);
+        board.Host.Advance(0.21, frameSeconds: 0.01);
+        board.View.Destroy();
+        board.Host.Advance(1);
+
+        Assert.True(creation.IsCanceled);
+        Assert.InRange(board.Presenter.AllTiles.OfType<GameTile>().Count(), 9, 11);
     }
 
     [Fact]

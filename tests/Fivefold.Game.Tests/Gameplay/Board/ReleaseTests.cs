@@ -51,6 +51,23 @@ public sealed class ReleaseTests
         Assert.Single(board.Factory.MiniBalls);
     }
 
+    [Fact]
+    public void LinesInAllFourDirectionsGoColumnFirstThenRowThenDiagonalsForOneBonusBall()
+    {
+        using var board = new HeadlessLevel("K...R/RRRR/...RRR/..R.R.R/.R..R..R/R...R...R");
+        List<string> gone = [];
+        board.Move((4, 5), (4, 4));
+        foreach (var ball in board.View.BoardView.LastSiblingHolder.FindAll<Ball>())
+        {
+            ball.Destroyed += () => gone.Add($"{ball.GetStartTile!.Coordinates.X}{ball.GetStartTile.Coordinates.Y}");
+        }
+
+        board.Settle();
+
+        Assert.Equal("43 42 41 40 34 24 14 04 33 22 11 00 44 53 62 71 80", string.Join(' ', gone));
+        Assert.Equal(5 * 18 * 14, Assert.Single(board.Releases).TotalCollectedScore);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -28,6 +28,19 @@ public sealed class ChargerTests
     }
 
     [Fact]
+    public void EnergyThatArrivesOnTopOfAFullChargeDoesNotDelayTheButton()
+    {
+        using var board = new HeadlessLevel();
+        board.Booster.IncreaseBar(1);
+        board.Host.Advance(0.4);
+
+        board.Booster.IncreaseBar(0.01f);
+        board.Host.Advance(0.15);
+
+        Assert.True(board.Booster.ActivateButton.Interactable);
+    }
+
+    [Fact]
     public void AHiddenChargerCountsMovesButTakesNoEnergy()
     {
         using var board = new HeadlessLevel("R");
@@ -106,6 +119,19 @@ public sealed class ChargerTests
 
         Assert.Equal([25, 25], board.Releases.Select(release => release.TotalCollectedScore));
         Assert.Equal(0, Assert.Single(board.Analytics.Named("charger blast"))["blast impact"]);
+    }
+
+    [Fact]
+    public void ABlastCutShortByLeavingIsNotCountedForTheNextLevel()
+    {
+        using var board = new HeadlessLevel("RR...K");
+        board.Blast(1, 1);
+
+        board.StartLevel(new LevelOptions());
+        board.Settle();
+
+        Assert.Equal(0, board.Services.Stats.TotalBlastsAmount);
+        Assert.Empty(board.Analytics.Named("charger blast"));
     }
 
     [Fact]

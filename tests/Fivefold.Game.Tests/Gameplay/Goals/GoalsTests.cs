@@ -3,8 +3,10 @@ using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Contracts.Profile;
+using Fivefold.Game.Gameplay.Goals;
 using Fivefold.Game.Gameplay.State;
 using Fivefold.Game.Ui.Art;
+using Fivefold.Testing;
 using Fivefold.Testing.Boards;
 
 namespace Fivefold.Game.Tests.Gameplay.Goals;
@@ -69,6 +71,20 @@ public sealed class GoalsTests
 
         board.View.Destroy();
         Assert.Equal((0, true, 0f), (model.GetTotalGoals(), model.IsAllGoalsCompleted(), model.GetGoalsProgress()));
+    }
+
+    [Fact]
+    public void TheStandAloneScoreGoalReportsEveryAdditionFromItsTargetOn()
+    {
+        using var host = new HeadlessEngine();
+        var goal = new GoalsHandler(goalScore: 50);
+        var reports = 0;
+        goal.OnScoreGoalCompleted += () => reports++;
+
+        Array.ForEach([49, 1, 5], goal.AddToScore);
+
+        Assert.Equal(2, reports);
+        Assert.Equal(["Goal score: Completed!", "Score: 55"], goal.FindAll<Label>().Select(label => label.Text));
     }
 
     [Fact]
