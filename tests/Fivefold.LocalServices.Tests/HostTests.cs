@@ -12,7 +12,7 @@ public sealed class HostTests
     private const string ClockKey = "Clock:Address";
 
     [Fact]
-    public async Task The_probe_and_the_clock_answer_a_caller_that_did_not_wait_for_the_start()
+    public async Task TheProbeAndTheClockAnswerACallerThatDidNotWaitForTheStart()
     {
         var time = new SteppedClock();
         using var services = new TestServices(new() { Time = time });
@@ -28,7 +28,7 @@ public sealed class HostTests
     }
 
     [Fact]
-    public void A_host_named_in_the_settings_keeps_its_address_and_its_keys()
+    public void AHostNamedInTheSettingsKeepsItsAddressAndItsKeys()
     {
         using var services = new TestServices();
         var settings = new ConfigurationBuilder()
@@ -42,7 +42,7 @@ public sealed class HostTests
     }
 
     [Fact]
-    public async Task The_certificate_and_the_keys_of_one_launch_are_worthless_at_the_next()
+    public async Task TheCertificateAndTheKeysOfOneLaunchAreWorthlessAtTheNext()
     {
         using var services = new TestServices();
         using var pinnedEarlier = services.CreateClient();
@@ -64,7 +64,7 @@ public sealed class HostTests
     }
 
     [Fact]
-    public async Task Services_that_cannot_start_say_so_and_keep_no_caller_waiting()
+    public async Task ServicesThatCannotStartSaySoAndKeepNoCallerWaiting()
     {
         using var services = new TestServices();
         var database = Path.Combine(services.DataFolder, LocalServicesHost.DatabaseFileName);
@@ -82,7 +82,7 @@ public sealed class HostTests
     }
 
     [Fact]
-    public async Task Stopping_lets_the_call_under_way_finish()
+    public async Task StoppingLetsTheCallUnderWayFinish()
     {
         using var services = new TestServices();
         using var http = services.CreateClient();
@@ -102,7 +102,7 @@ public sealed class HostTests
     }
 
     [Fact]
-    public async Task An_injected_drop_is_not_hidden_by_the_transports_own_retry()
+    public async Task AnInjectedDropIsNotHiddenByTheTransportsOwnRetry()
     {
         using var services = new TestServices();
         using var http = services.CreateClient();
@@ -119,7 +119,7 @@ public sealed class HostTests
     }
 
     [Fact]
-    public async Task A_silent_call_ends_with_the_services_and_others_pass_it_meanwhile()
+    public async Task ASilentCallEndsWithTheServicesAndOthersPassItMeanwhile()
     {
         using var services = new TestServices();
         using var http = services.CreateClient();

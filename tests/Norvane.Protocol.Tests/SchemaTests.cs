@@ -18,7 +18,7 @@ public sealed class SchemaTests
     ];
 
     [Fact]
-    public void Every_file_is_compiled_under_the_path_of_its_package()
+    public void EveryFileIsCompiledUnderThePathOfItsPackage()
     {
         Assert.Equal(33, Files.Length);
         Assert.All(Files, file => Assert.StartsWith(file.Package.Replace('.', '/') + "/", file.Name));
@@ -51,7 +51,7 @@ public sealed class SchemaTests
         "ListUserStates Get /state-storage/v1/users/{user_uid}",
         "GetUserState Get /state-storage/v1/users/{user_uid}/{key}")]
     [InlineData("system.v1.SystemV1Service", "GetTime Get /system/v1/get-time")]
-    public void A_service_offers_its_unary_calls_in_order(string name, params string[] calls)
+    public void AServiceOffersItsUnaryCallsInOrder(string name, params string[] calls)
     {
         var service = Files.SelectMany(file => file.Services).Single(service => service.FullName == Package + name);
 
@@ -66,7 +66,7 @@ public sealed class SchemaTests
     [InlineData("DeviceInfo", "1:100 2:150")]
     [InlineData("AppPlatformInfo", "2:50 4:255")]
     [InlineData("AttributionInfo", "1:50 2:100 3:255 4:255 6:50")]
-    public void Required_fields_and_longest_texts_travel_in_the_descriptors(string name, string expected)
+    public void RequiredFieldsAndLongestTextsTravelInTheDescriptors(string name, string expected)
     {
         var message = Files.SelectMany(file => file.MessageTypes).Single(message => message.Name == name);
 

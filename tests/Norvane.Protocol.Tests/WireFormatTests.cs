@@ -111,7 +111,7 @@ public sealed class WireFormatTests
     [MemberData(nameof(SignIn))]
     [MemberData(nameof(Storage))]
     [MemberData(nameof(Economy))]
-    public void A_message_encodes_to_its_bytes_and_back(string hex, IMessage message)
+    public void AMessageEncodesToItsBytesAndBack(string hex, IMessage message)
     {
         var decoded = message.Descriptor.Parser.ParseFrom(Bytes(hex));
 
@@ -122,7 +122,7 @@ public sealed class WireFormatTests
     }
 
     [Fact]
-    public void A_field_of_a_newer_peer_is_kept_and_written_after_the_known_ones()
+    public void AFieldOfANewerPeerIsKeptAndWrittenAfterTheKnownOnes()
     {
         var inquiry = RestoreInquiry.Parser.ParseFrom(Bytes("20 05 A0 06 01"));
 
@@ -131,7 +131,7 @@ public sealed class WireFormatTests
     }
 
     [Fact]
-    public void The_last_alternative_on_the_wire_wins()
+    public void TheLastAlternativeOnTheWireWins()
     {
         var state = UpdatedMechanicsState.Parser.ParseFrom(Bytes("AA 06 00 A2 06 00"));
         var property = UserProperty.Parser.ParseFrom(Bytes("A2 06 01 61 A8 06 05"));
@@ -141,7 +141,7 @@ public sealed class WireFormatTests
     }
 
     [Fact]
-    public void Negative_zero_is_left_out_like_zero_and_not_a_number_is_written()
+    public void NegativeZeroIsLeftOutLikeZeroAndNotANumberIsWritten()
     {
         Assert.Empty(new DurabilityEconomyItemMechanicsConfig { MaxDurability = float.NegativeZero }.ToByteArray());
         Assert.Equal(5, new DurabilityEconomyItemMechanicsConfig { MaxDurability = float.NaN }.CalculateSize());

@@ -11,7 +11,7 @@ public sealed class FrameLoopTests
     [InlineData(0.003f, 1)]
     [InlineData(0.2f, 12)]
     [InlineData(3f, 180)]
-    public void A_delay_ends_in_exactly_its_frame(float seconds, int frames)
+    public void ADelayEndsInExactlyItsFrame(float seconds, int frames)
     {
         using var host = new HeadlessEngine();
 
@@ -21,7 +21,7 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void A_long_stall_counts_as_one_capped_frame()
+    public void ALongStallCountsAsOneCappedFrame()
     {
         using var host = new HeadlessEngine();
         var delay = host.Frames.Delay(1);
@@ -33,7 +33,7 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void Completing_a_source_resumes_its_waiter_at_once()
+    public void CompletingASourceResumesItsWaiterAtOnce()
     {
         using var host = new HeadlessEngine();
         var source = new TaskCompletionSource();
@@ -46,7 +46,7 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void Outside_work_resumes_on_the_main_thread_and_costs_no_game_time()
+    public void OutsideWorkResumesOnTheMainThreadAndCostsNoGameTime()
     {
         using var host = new HeadlessEngine();
         async Task<int> ThreadAfterWork()
@@ -60,7 +60,7 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void A_routine_ends_quietly_when_stopped_or_with_its_node_and_a_failure_is_logged()
+    public void ARoutineEndsQuietlyWhenStoppedOrWithItsNodeAndAFailureIsLogged()
     {
         using var host = new HeadlessEngine();
         var node = host.Show(new Node());

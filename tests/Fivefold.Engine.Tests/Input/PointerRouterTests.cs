@@ -15,7 +15,7 @@ public sealed class PointerRouterTests
     [InlineData(540, 960, 270, 865)]
     [InlineData(1920, 1080, 960, 973)]
     [InlineData(540, 1400, 270, 1085)]
-    public void A_press_and_release_in_one_frame_is_a_click_at_any_window_size(int width, int height, int x, int y)
+    public void APressAndReleaseInOneFrameIsAClickAtAnyWindowSize(int width, int height, int x, int y)
     {
         using var host = new HeadlessEngine();
         host.Screen.Resize(width, height);
@@ -29,7 +29,7 @@ public sealed class PointerRouterTests
     }
 
     [Fact]
-    public void The_topmost_node_takes_the_press_but_a_full_hit_test_sees_through_it()
+    public void TheTopmostNodeTakesThePressButAFullHitTestSeesThroughIt()
     {
         using var host = new HeadlessEngine();
         var lifted = host.Show(NewButton("lifted"));
@@ -46,7 +46,7 @@ public sealed class PointerRouterTests
     }
 
     [Fact]
-    public void There_is_no_click_when_the_press_strays_is_cancelled_or_the_button_is_off()
+    public void ThereIsNoClickWhenThePressStraysIsCancelledOrTheButtonIsOff()
     {
         using var host = new HeadlessEngine();
         var button = host.Show(NewButton("button"));
@@ -63,7 +63,7 @@ public sealed class PointerRouterTests
     }
 
     [Fact]
-    public void Hover_ends_when_something_covers_the_resting_pointer()
+    public void HoverEndsWhenSomethingCoversTheRestingPointer()
     {
         using var host = new HeadlessEngine();
         var button = host.Show(NewButton("button"));
@@ -77,7 +77,7 @@ public sealed class PointerRouterTests
     }
 
     [Fact]
-    public void Dragging_a_button_in_a_list_scrolls_instead_of_clicking_and_clipped_rows_are_out_of_reach()
+    public void DraggingAButtonInAListScrollsInsteadOfClickingAndClippedRowsAreOutOfReach()
     {
         using var host = new HeadlessEngine();
         var list = host.Show(new ScrollView().Sized(400, 400));
@@ -93,7 +93,7 @@ public sealed class PointerRouterTests
     }
 
     [Fact]
-    public void A_toggle_flips_and_a_slider_follows_the_pointer()
+    public void AToggleFlipsAndASliderFollowsThePointer()
     {
         using var host = new HeadlessEngine();
         var toggle = host.Show(new Toggle().Sized(100, 100).At(0, 300));

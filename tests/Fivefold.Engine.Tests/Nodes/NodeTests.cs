@@ -10,7 +10,7 @@ namespace Fivefold.Engine.Tests.Nodes;
 public sealed class NodeTests
 {
     [Fact]
-    public void Reparenting_keeps_the_place_scale_and_angle_on_screen()
+    public void ReparentingKeepsThePlaceScaleAndAngleOnScreen()
     {
         using var host = new HeadlessEngine();
         var from = host.Show(new Node { Rotation = 30 }.At(100, -200).Scaled(2));
@@ -26,7 +26,7 @@ public sealed class NodeTests
     }
 
     [Fact]
-    public void Anchors_pin_stretch_and_follow_the_window()
+    public void AnchorsPinStretchAndFollowTheWindow()
     {
         using var host = new HeadlessEngine();
         host.Screen.Resize(1000, 960);
@@ -41,7 +41,7 @@ public sealed class NodeTests
     }
 
     [Fact]
-    public void Destroying_ends_everything_under_the_node_before_it_returns_even_if_a_listener_fails()
+    public void DestroyingEndsEverythingUnderTheNodeBeforeItReturnsEvenIfAListenerFails()
     {
         using var host = new HeadlessEngine();
         var parent = host.Show(new Node());
@@ -63,7 +63,7 @@ public sealed class NodeTests
     }
 
     [Fact]
-    public void Only_active_nodes_are_updated()
+    public void OnlyActiveNodesAreUpdated()
     {
         using var host = new HeadlessEngine();
         var parent = host.Show(new Node { Active = false });
@@ -78,7 +78,7 @@ public sealed class NodeTests
     }
 
     [Fact]
-    public void Loading_a_scene_destroys_the_old_one_but_not_what_is_kept()
+    public void LoadingASceneDestroysTheOldOneButNotWhatIsKept()
     {
         using var host = new HeadlessEngine();
         var scenes = host.Engine.Scenes;
@@ -93,7 +93,7 @@ public sealed class NodeTests
     }
 
     [Fact]
-    public void A_row_centres_its_active_children_and_takes_their_size()
+    public void ARowCentresItsActiveChildrenAndTakesTheirSize()
     {
         using var host = new HeadlessEngine();
         var (left, right) = (new Node().Sized(100, 50), new Node().Sized(200, 80));

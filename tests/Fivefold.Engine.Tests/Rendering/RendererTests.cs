@@ -24,7 +24,7 @@ public sealed class RendererTests
         bleed: 6);
 
     [Fact]
-    public void Drawing_only_the_changes_gives_the_same_picture_as_drawing_everything()
+    public void DrawingOnlyTheChangesGivesTheSamePictureAsDrawingEverything()
     {
         using var host = new HeadlessEngine();
         var random = new Random(5);
@@ -62,7 +62,7 @@ public sealed class RendererTests
     [InlineData(-1f, 1f, 0, 1f)]
     [InlineData(0.9f, 0.9f, 33, 0.8f)]
     [InlineData(6f, 7f, 200, 1f)]
-    public void A_scaled_or_turned_sprite_matches_the_drawing_library(float scaleX, float scaleY, float angle, float alpha)
+    public void AScaledOrTurnedSpriteMatchesTheDrawingLibrary(float scaleX, float scaleY, float angle, float alpha)
     {
         using var host = new HeadlessEngine();
         host.Engine.Renderer.Background = SKColors.Teal;
@@ -94,7 +94,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void An_unchanged_screen_is_not_drawn_and_a_move_draws_only_its_surroundings()
+    public void AnUnchangedScreenIsNotDrawnAndAMoveDrawsOnlyItsSurroundings()
     {
         using var host = new HeadlessEngine();
         var image = host.Show(new Image(_disc, 100));
@@ -107,7 +107,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void A_sprite_is_baked_again_for_a_new_window_size_or_a_scale_at_rest_but_not_while_it_moves()
+    public void ASpriteIsBakedAgainForANewWindowSizeOrAScaleAtRestButNotWhileItMoves()
     {
         using var host = new HeadlessEngine();
         var image = host.Show(new Image(_disc, 100));
@@ -125,7 +125,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void Alpha_multiplies_down_the_tree_and_fill_amount_cuts_from_the_right()
+    public void AlphaMultipliesDownTheTreeAndFillAmountCutsFromTheRight()
     {
         using var host = new HeadlessEngine();
         host.Show(new Node { Alpha = 0.5f }).Add(new Image(_disc, 400) { Alpha = 0.5f, FillAmount = 0.5f, Color = SKColors.Red });
@@ -135,7 +135,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void A_trail_stays_behind_its_emitter_and_leaves_nothing_when_it_is_over()
+    public void ATrailStaysBehindItsEmitterAndLeavesNothingWhenItIsOver()
     {
         using var host = new HeadlessEngine();
         var effect = new ParticleEffect { Sprites = [_disc], Burst = 1, Size = 100, EndScale = 1, LeavesTrail = true };

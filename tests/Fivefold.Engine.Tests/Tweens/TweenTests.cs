@@ -9,7 +9,7 @@ namespace Fivefold.Engine.Tests.Tweens;
 public sealed class TweenTests
 {
     [Fact]
-    public void Every_ease_runs_from_0_to_1_without_a_jump()
+    public void EveryEaseRunsFrom0To1WithoutAJump()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
@@ -19,7 +19,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_tween_has_completed_when_a_delay_of_its_length_ends()
+    public void ATweenHasCompletedWhenADelayOfItsLengthEnds()
     {
         using var host = new HeadlessEngine();
         var node = host.Show(new Node());
@@ -35,7 +35,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_killed_tween_stays_put_and_one_that_destroys_its_node_on_completion_still_completes()
+    public void AKilledTweenStaysPutAndOneThatDestroysItsNodeOnCompletionStillCompletes()
     {
         using var host = new HeadlessEngine();
         var node = host.Show(new Node());
@@ -50,7 +50,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_sequence_may_end_in_an_endless_tween()
+    public void ASequenceMayEndInAnEndlessTween()
     {
         using var host = new HeadlessEngine();
         var node = host.Show(new Node());
@@ -63,7 +63,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_yoyo_comes_back()
+    public void AYoyoComesBack()
     {
         using var host = new HeadlessEngine();
         var node = host.Show(new Node());
@@ -77,7 +77,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_sequence_starts_each_step_from_where_the_last_ended_and_calls_back_once_a_run()
+    public void ASequenceStartsEachStepFromWhereTheLastEndedAndCallsBackOnceARun()
     {
         using var host = new HeadlessEngine();
         var node = host.Show(new Node());
@@ -100,7 +100,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void An_animator_runs_on_past_its_end_and_shows_that_end_before_the_next_state()
+    public void AnAnimatorRunsOnPastItsEndAndShowsThatEndBeforeTheNextState()
     {
         using var host = new HeadlessEngine();
         var node = host.Show(new Node());

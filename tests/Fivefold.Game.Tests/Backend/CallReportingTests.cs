@@ -11,7 +11,7 @@ namespace Fivefold.Game.Tests.Backend;
 public sealed class CallReportingTests
 {
     [Fact]
-    public void Error_details_are_printed_in_order_and_unknown_or_damaged_ones_raw()
+    public void ErrorDetailsArePrintedInOrderAndUnknownOrDamagedOnesRaw()
     {
         using var host = new HeadlessEngine();
         host.Log.AllowError("");
@@ -41,7 +41,7 @@ public sealed class CallReportingTests
     [InlineData(375, 0.38f)]
     [InlineData(4, 0f)]
     [InlineData(-1500, -1.5f)]
-    public void Request_times_round_to_hundredths_with_ties_to_even(int milliseconds, float expected)
+    public void RequestTimesRoundToHundredthsWithTiesToEven(int milliseconds, float expected)
     {
         using var host = new HeadlessEngine();
         var tracker = new RequestTimeTracker(host.Engine);

@@ -12,7 +12,7 @@ namespace Fivefold.Game.Tests.Backend;
 public sealed class ChannelTests
 {
     [Fact]
-    public void Calls_are_binary_grpc_web_and_carry_the_token_of_their_own_channel()
+    public void CallsAreBinaryGrpcWebAndCarryTheTokenOfTheirOwnChannel()
     {
         using var rig = new BackendRig();
         Assert.Throws<InvalidOperationException>(() => rig.Await(rig.Api.Ping(new())));
@@ -34,7 +34,7 @@ public sealed class ChannelTests
     }
 
     [Fact]
-    public void Every_third_failed_sign_in_replaces_the_channel_and_closes_the_old_one()
+    public void EveryThirdFailedSignInReplacesTheChannelAndClosesTheOldOne()
     {
         var transports = new List<WatchedTransport>();
         var options = new HeadlessOptions
@@ -61,7 +61,7 @@ public sealed class ChannelTests
     }
 
     [Fact]
-    public void A_server_with_another_certificate_is_told_nothing()
+    public void AServerWithAnotherCertificateIsToldNothing()
     {
         using var rig = new BackendRig();
         using var other = new TestServices();
@@ -78,7 +78,7 @@ public sealed class ChannelTests
     }
 
     [Fact]
-    public void A_malformed_answer_or_error_trailer_is_an_ordinary_failure()
+    public void AMalformedAnswerOrErrorTrailerIsAnOrdinaryFailure()
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();
@@ -94,7 +94,7 @@ public sealed class ChannelTests
     }
 
     [Fact]
-    public void A_cancelled_call_is_not_reported_as_a_timeout()
+    public void ACancelledCallIsNotReportedAsATimeout()
     {
         using var rig = new BackendRig();
         using var caller = new CancellationTokenSource();
@@ -111,7 +111,7 @@ public sealed class ChannelTests
     [InlineData("HostAddress", "http://backend.example")]
     [InlineData("CallTimeoutSeconds", "0")]
     [InlineData("Environment", "Staging")]
-    public void A_bad_setting_is_refused_by_name(string key, string value)
+    public void ABadSettingIsRefusedByName(string key, string value)
     {
         var options = new GameOptions { Settings = { [$"Norvane:{key}"] = value } };
 
@@ -119,7 +119,7 @@ public sealed class ChannelTests
     }
 
     [Fact]
-    public void No_key_token_or_device_identifier_reaches_the_log()
+    public void NoKeyTokenOrDeviceIdentifierReachesTheLog()
     {
         using var rig = new BackendRig(new HeadlessOptions
         {

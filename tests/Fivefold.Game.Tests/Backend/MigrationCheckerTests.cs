@@ -13,7 +13,7 @@ public sealed class MigrationCheckerTests
     [InlineData(false, "{}")]
     [InlineData(true, """{"segmentName":"a","isUserMigrated":true,"later":[1]}""")]
     [InlineData(false, """{"isUserMigrated":false}""", """{"isUserMigrated":true}""")]
-    public void The_first_user_data_state_says_whether_the_player_is_migrated(bool expected, params string[] texts) =>
+    public void TheFirstUserDataStateSaysWhetherThePlayerIsMigrated(bool expected, params string[] texts) =>
         Assert.Equal(expected, WithUserData(texts).IsUserMigrated());
 
     [Theory]
@@ -21,7 +21,7 @@ public sealed class MigrationCheckerTests
     [InlineData("null")]
     [InlineData("[]")]
     [InlineData("""{"isUserMigrated":tr""")]
-    public void A_damaged_state_never_counts_as_not_migrated(string text) =>
+    public void ADamagedStateNeverCountsAsNotMigrated(string text) =>
         Assert.ThrowsAny<JsonException>(() => WithUserData(text).IsUserMigrated());
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class MigrationCheckerTests
     [InlineData("""{"myCustomUserProperties":[{"name":"UserId"}],"appConfig":{"structValue":{}}}""", true, false)]
     [InlineData("""{"appConfig":{"structValue":{"forceUseNorvane":"true"}}}""", false, false)]
     [InlineData("""{"appConfig":{"structValue":{"forceUseNorvane":true}}}""", false, true)]
-    public void The_user_id_and_the_forcing_are_read_exactly(string includes, bool hasUserId, bool isForced)
+    public void TheUserIdAndTheForcingAreReadExactly(string includes, bool hasUserId, bool isForced)
     {
         var checker = With(Includes.Parser.ParseJson(includes));
 
@@ -38,7 +38,7 @@ public sealed class MigrationCheckerTests
     }
 
     [Fact]
-    public void Nothing_can_be_told_without_includes() =>
+    public void NothingCanBeToldWithoutIncludes() =>
         Assert.Throws<InvalidOperationException>(() => With(null).IsUserMigrated());
 
     private static NorvaneMigrationChecker WithUserData(params string[] texts) => With(new Includes

@@ -9,7 +9,7 @@ public sealed class ServerClockTests
     private static readonly TimeSpan Tolerance = TimeSpan.FromSeconds(2);
 
     [Fact]
-    public void Before_the_first_sync_it_is_the_devices_clock_and_only_a_read_starts_one()
+    public void BeforeTheFirstSyncItIsTheDevicesClockAndOnlyAReadStartsOne()
     {
         using var rig = new BackendRig();
         rig.Api.StartChannel();
@@ -31,7 +31,7 @@ public sealed class ServerClockTests
     [InlineData(0, 3)]
     [InlineData(10, 12)]
     [InlineData(-40, -12)]
-    public void Local_time_is_the_devices_within_twelve_hours_of_the_backends(int deviceHoursOff, int localHours)
+    public void LocalTimeIsTheDevicesWithinTwelveHoursOfTheBackends(int deviceHoursOff, int localHours)
     {
         using var rig = new BackendRig();
         rig.ServerClock.Skew = TimeSpan.FromHours(-deviceHoursOff);
@@ -43,7 +43,7 @@ public sealed class ServerClockTests
     }
 
     [Fact]
-    public void Focus_and_reconnection_sync_again_and_a_failed_call_keeps_the_last_offset()
+    public void FocusAndReconnectionSyncAgainAndAFailedCallKeepsTheLastOffset()
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();

@@ -10,7 +10,7 @@ public sealed class SessionTimerTests
     [InlineData(0)]
     [InlineData(-3 * 24)]
     [InlineData(5)]
-    public void The_session_is_refreshed_a_minute_before_it_expires_by_the_backends_clock(int deviceHoursOff)
+    public void TheSessionIsRefreshedAMinuteBeforeItExpiresByTheBackendsClock(int deviceHoursOff)
     {
         using var rig = new BackendRig();
         rig.ServerClock.Skew = TimeSpan.FromHours(-deviceHoursOff);
@@ -34,7 +34,7 @@ public sealed class SessionTimerTests
     }
 
     [Fact]
-    public void Sleeping_past_the_expiry_starts_one_sign_in_however_many_came_before()
+    public void SleepingPastTheExpiryStartsOneSignInHoweverManyCameBefore()
     {
         using var rig = new BackendRig();
         for (var i = 0; i < 3; i++)
@@ -50,7 +50,7 @@ public sealed class SessionTimerTests
     }
 
     [Fact]
-    public void An_expiry_during_a_sign_in_starts_no_second_one()
+    public void AnExpiryDuringASignInStartsNoSecondOne()
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();
@@ -70,7 +70,7 @@ public sealed class SessionTimerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void After_a_failed_refresh_the_session_is_signed_in_anew_when_it_expires(bool isAnswered)
+    public void AfterAFailedRefreshTheSessionIsSignedInAnewWhenItExpires(bool isAnswered)
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();
@@ -90,7 +90,7 @@ public sealed class SessionTimerTests
     [Theory]
     [InlineData(-10)]
     [InlineData(30)]
-    public void A_timer_replaced_while_it_syncs_does_nothing_more(int secondsLeft)
+    public void ATimerReplacedWhileItSyncsDoesNothingMore(int secondsLeft)
     {
         using var rig = new BackendRig();
         rig.SignIn();
@@ -105,7 +105,7 @@ public sealed class SessionTimerTests
     }
 
     [Fact]
-    public void A_change_of_time_zone_does_not_move_the_expiry()
+    public void AChangeOfTimeZoneDoesNotMoveTheExpiry()
     {
         using var rig = new BackendRig();
         rig.SignIn();
@@ -118,7 +118,7 @@ public sealed class SessionTimerTests
     }
 
     [Fact]
-    public void An_unusable_clock_is_tried_every_ten_seconds_and_nothing_counts_meanwhile()
+    public void AnUnusableClockIsTriedEveryTenSecondsAndNothingCountsMeanwhile()
     {
         using var rig = new BackendRig();
         var clock = new ClockThatSyncsAtTheThirdTry(rig.Clock);

@@ -17,7 +17,7 @@ public sealed class SignInRequestTests
     [InlineData(PlatformKind.IPhonePlayer, false, "Ios None AppStore Store Mobile")]
     [InlineData(PlatformKind.Android, false, "Android Android GooglePlayStore Direct Mobile")]
     [InlineData(PlatformKind.LinuxPlayer, false, "Unspecified None Unspecified Store Desktop")]
-    public void Each_platform_describes_itself_and_is_let_in(PlatformKind platform, bool isDebugBuild, string expected)
+    public void EachPlatformDescribesItselfAndIsLetIn(PlatformKind platform, bool isDebugBuild, string expected)
     {
         using var rig = new BackendRig();
         rig.Engine.Device.Platform = platform;
@@ -40,7 +40,7 @@ public sealed class SignInRequestTests
     }
 
     [Fact]
-    public void Android_reports_its_store_and_identifiers_and_keeps_only_the_activity()
+    public void AndroidReportsItsStoreAndIdentifiersAndKeepsOnlyTheActivity()
     {
         using var rig = new BackendRig();
         rig.Engine.Device.Platform = PlatformKind.Android;
@@ -71,7 +71,7 @@ public sealed class SignInRequestTests
     [InlineData(PlatformKind.IPhonePlayer, "Production", "dev", "maybe", "Development", false)]
     [InlineData(PlatformKind.IPhonePlayer, "Production", "Dev", "false", "Development", false)]
     [InlineData(PlatformKind.LinuxPlayer, "Development", "prod", "true", "Development", false)]
-    public void Only_phones_take_the_environment_and_the_restore_from_the_link(
+    public void OnlyPhonesTakeTheEnvironmentAndTheRestoreFromTheLink(
         PlatformKind platform, string stored, string? linkEnvironment, string? linkSkip, string expected, bool skips)
     {
         using var rig = new BackendRig(settings: ("Environment", stored));
@@ -98,7 +98,7 @@ public sealed class SignInRequestTests
     [InlineData("fivefold://invite?from=Ann&NotLoginId=1", "fivefold://invite?from=Ann&NotLoginId=1")]
     [InlineData("fivefold://debug?LoginId=secret", "fivefold://debug")]
     [InlineData("fivefold://debug?LoginId=se#cret&a=1&LoginId=again&b=2", "fivefold://debug?a=1&b=2")]
-    public void The_launch_link_is_uploaded_without_its_credential(string link, string? uploaded)
+    public void TheLaunchLinkIsUploadedWithoutItsCredential(string link, string? uploaded)
     {
         using var rig = new BackendRig();
         rig.Engine.Application.LaunchUrl = link;
@@ -107,7 +107,7 @@ public sealed class SignInRequestTests
     }
 
     [Fact]
-    public void A_new_installation_id_is_on_disk_before_it_is_used_and_never_changes()
+    public void ANewInstallationIdIsOnDiskBeforeItIsUsedAndNeverChanges()
     {
         using var folder = new TemporaryFolder();
         var options = new HeadlessOptions { DataFolder = folder.Path };

@@ -11,7 +11,7 @@ namespace Fivefold.Game.Tests.Backend;
 public sealed class SignInTests
 {
     [Fact]
-    public void The_first_sign_in_creates_the_account_and_a_later_one_brings_its_saved_states()
+    public void TheFirstSignInCreatesTheAccountAndALaterOneBringsItsSavedStates()
     {
         using var folder = new TemporaryFolder();
         var options = new HeadlessOptions { DataFolder = folder.Path };
@@ -42,7 +42,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void A_server_that_comes_up_late_is_tried_with_growing_delays_until_it_answers()
+    public void AServerThatComesUpLateIsTriedWithGrowingDelaysUntilItAnswers()
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();
@@ -65,7 +65,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void A_503_is_named_in_the_error_and_a_success_starts_the_delays_over()
+    public void A503IsNamedInTheErrorAndASuccessStartsTheDelaysOver()
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();
@@ -85,7 +85,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void A_silent_server_is_an_ordinary_failure()
+    public void ASilentServerIsAnOrdinaryFailure()
     {
         using var rig = new BackendRig(settings: ("CallTimeoutSeconds", "1"));
         rig.AllowFailedCalls();
@@ -100,7 +100,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void Cancelling_only_cuts_the_first_wait_short()
+    public void CancellingOnlyCutsTheFirstWaitShort()
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();
@@ -115,7 +115,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void A_listener_that_throws_neither_stops_the_retries_nor_undoes_the_success()
+    public void AListenerThatThrowsNeitherStopsTheRetriesNorUndoesTheSuccess()
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();
@@ -140,7 +140,7 @@ public sealed class SignInTests
     [InlineData("user id")]
     [InlineData("expiry")]
     [InlineData("possible expiry")]
-    public void An_incomplete_answer_authorises_nobody(string missing)
+    public void AnIncompleteAnswerAuthorisesNobody(string missing)
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();
@@ -167,7 +167,7 @@ public sealed class SignInTests
     [Theory]
     [InlineData("wrong", "PermissionDenied")]
     [InlineData("", "[Norvane] Production env is not set! Please check the productionKey field")]
-    public void An_unusable_api_key_fails_every_attempt_and_the_attempts_go_on(string key, string error)
+    public void AnUnusableApiKeyFailsEveryAttemptAndTheAttemptsGoOn(string key, string error)
     {
         using var rig = new BackendRig(settings: ("ProductionKey", key));
         rig.AllowFailedCalls();
@@ -180,7 +180,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void A_build_without_the_settings_section_says_so_at_every_attempt()
+    public void ABuildWithoutTheSettingsSectionSaysSoAtEveryAttempt()
     {
         using var rig = new BackendRig(hasSettings: false);
         rig.AllowFailedCalls();

@@ -20,7 +20,7 @@ public sealed class StateStorageTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
-    public void A_save_is_forced_and_comes_back_by_list_and_by_key()
+    public void ASaveIsForcedAndComesBackByListAndByKey()
     {
         Assert.True(_rig.Save(("UserData", "{}"), ("UpdatedUserData", "")));
 
@@ -40,7 +40,7 @@ public sealed class StateStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_read_reaches_its_caller()
+    public void AFailedReadReachesItsCaller()
     {
         Assert.Throws<RpcException>(() => _rig.Await(_rig.States.GetMyStateAsync("absent")));
 
@@ -51,7 +51,7 @@ public sealed class StateStorageTests : IDisposable
     [Theory]
     [InlineData(true, "succeeded")]
     [InlineData(false, "failed")]
-    public void A_callback_that_throws_does_not_change_what_a_save_reports(bool isStored, string callback)
+    public void ACallbackThatThrowsDoesNotChangeWhatASaveReports(bool isStored, string callback)
     {
         _rig.Log.ExpectError("careless");
         _rig.Network.FailNext("SaveMyStates", Fault.Unavailable, times: isStored ? 0 : 1);
@@ -71,7 +71,7 @@ public sealed class StateStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_save_with_an_expired_token_fails_and_is_repeated_after_a_sign_in_without_its_callbacks()
+    public void ASaveWithAnExpiredTokenFailsAndIsRepeatedAfterASignInWithoutItsCallbacks()
     {
         _rig.ExpireSessionOnServer();
         _rig.Log.ExpectError("AUTH_ERROR_REASON_SESSION_NOT_FOUND");
@@ -92,7 +92,7 @@ public sealed class StateStorageTests : IDisposable
     [InlineData(StatusCode.Unauthenticated, 0, 0)]
     [InlineData(StatusCode.OK, 401, 0)]
     [InlineData(StatusCode.OK, 503, 0)]
-    public void Only_a_permission_error_is_repeated_and_only_once(StatusCode code, int httpStatus, int repeats)
+    public void OnlyAPermissionErrorIsRepeatedAndOnlyOnce(StatusCode code, int httpStatus, int repeats)
     {
         _rig.Network.Fail("SaveMyStates", httpStatus == 0 ? Fault.Rpc(code) : Fault.Status(httpStatus));
 
@@ -105,7 +105,7 @@ public sealed class StateStorageTests : IDisposable
     }
 
     [Fact]
-    public void Repeats_wait_for_a_successful_sign_in_and_leave_out_keys_saved_since()
+    public void RepeatsWaitForASuccessfulSignInAndLeaveOutKeysSavedSince()
     {
         _rig.Network.Fail("Authenticate", Fault.Unavailable);
         _rig.Network.FailNext("SaveMyStates", Fault.Rpc(StatusCode.PermissionDenied), times: 2);
@@ -122,7 +122,7 @@ public sealed class StateStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_newer_save_does_not_overtake_a_repeat_that_is_on_its_way()
+    public void ANewerSaveDoesNotOvertakeARepeatThatIsOnItsWay()
     {
         var slowLine = new TaskCompletionSource();
         _rig.Network.FailNth("SaveMyStates", 1, Fault.Rpc(StatusCode.PermissionDenied));

@@ -11,7 +11,7 @@ namespace Fivefold.Game.Tests.Backend;
 public sealed class TestScreenTests
 {
     [Fact]
-    public void The_buttons_show_what_the_backend_answers()
+    public void TheButtonsShowWhatTheBackendAnswers()
     {
         var serverClock = new SteppedClock();
         serverClock.Advance(TimeSpan.FromDays(2));
@@ -41,7 +41,7 @@ public sealed class TestScreenTests
     }
 
     [Fact]
-    public void A_failure_is_never_shown_as_a_success()
+    public void AFailureIsNeverShownAsASuccess()
     {
         using var game = OpenScreen(new GameOptions());
         game.Log.ExpectError("HTTP status code: 503");
@@ -55,7 +55,7 @@ public sealed class TestScreenTests
     }
 
     [Fact]
-    public void An_expiry_shows_the_new_sign_in_until_the_screen_is_gone()
+    public void AnExpiryShowsTheNewSignInUntilTheScreenIsGone()
     {
         using var game = OpenScreen(new GameOptions());
         Press(game, "Sign in");
@@ -74,7 +74,7 @@ public sealed class TestScreenTests
     }
 
     [Fact]
-    public void Shared_preferences_work_on_android_only()
+    public void SharedPreferencesWorkOnAndroidOnly()
     {
         const string Pair = "testBackupKey : testValue12-3467%$#";
         const string Nothing = "No value found for key: testBackupKey";

@@ -9,7 +9,7 @@ namespace Fivefold.Game.Tests.Backend;
 public sealed class UserPropertiesTests
 {
     [Fact]
-    public void Properties_are_written_listed_and_deleted()
+    public void PropertiesAreWrittenListedAndDeleted()
     {
         using var rig = new BackendRig();
         rig.SignIn();
@@ -33,7 +33,7 @@ public sealed class UserPropertiesTests
     [InlineData("GetActiveConfig")]
     [InlineData("ListMyStates")]
     [InlineData("GetMyState")]
-    public void A_refused_call_is_sent_again_with_the_new_session(string method)
+    public void ARefusedCallIsSentAgainWithTheNewSession(string method)
     {
         using var rig = new BackendRig();
         rig.AllowFailedCalls();
@@ -62,7 +62,7 @@ public sealed class UserPropertiesTests
     }
 
     [Fact]
-    public void A_failed_attribution_upload_is_only_logged()
+    public void AFailedAttributionUploadIsOnlyLogged()
     {
         using var rig = new BackendRig();
         rig.Log.ExpectError("HTTP status code: 503");

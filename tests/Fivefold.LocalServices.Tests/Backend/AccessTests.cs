@@ -18,7 +18,7 @@ public sealed class AccessTests : BackendTest
     [InlineData(null)]
     [InlineData("")]
     [InlineData("guessed")]
-    public async Task A_wrong_api_key_is_refused_with_or_without_a_session(string? key)
+    public async Task AWrongApiKeyIsRefusedWithOrWithoutASession(string? key)
     {
         await Peer.SignIn();
         Peer.ApiKey = key;
@@ -31,7 +31,7 @@ public sealed class AccessTests : BackendTest
     }
 
     [Fact]
-    public async Task A_players_data_needs_the_access_token()
+    public async Task APlayersDataNeedsTheAccessToken()
     {
         var session = (await Peer.SignIn()).Session;
         var configs = new ConfigStorageV1Service.ConfigStorageV1ServiceClient(Peer.Calls);
@@ -46,7 +46,7 @@ public sealed class AccessTests : BackendTest
     }
 
     [Fact]
-    public async Task The_time_and_the_demo_calls_need_only_the_api_key()
+    public async Task TheTimeAndTheDemoCallsNeedOnlyTheApiKey()
     {
         var demo = new DemoV1Service.DemoV1ServiceClient(Peer.Calls);
 
@@ -58,7 +58,7 @@ public sealed class AccessTests : BackendTest
     }
 
     [Fact]
-    public async Task A_session_ends_at_its_expiry_and_cannot_be_refreshed_then()
+    public async Task ASessionEndsAtItsExpiryAndCannotBeRefreshedThen()
     {
         var session = (await Peer.SignIn()).Session;
         Time.Advance(session.ExpiredAt.ToDateTimeOffset().AddSeconds(-1) - Time.GetUtcNow());
@@ -74,7 +74,7 @@ public sealed class AccessTests : BackendTest
     }
 
     [Fact]
-    public async Task A_refresh_token_works_once_and_spares_the_calls_on_their_way()
+    public async Task ARefreshTokenWorksOnceAndSparesTheCallsOnTheirWay()
     {
         var first = (await Peer.SignIn()).Session;
         Time.Advance(TimeSpan.FromMinutes(59));
@@ -97,7 +97,7 @@ public sealed class AccessTests : BackendTest
     [InlineData("0000000002FFFF")]
     [InlineData("00FFFFFFFF")]
     [InlineData("7F00000000")]
-    public async Task A_malformed_frame_is_refused_and_the_server_goes_on(string hex)
+    public async Task AMalformedFrameIsRefusedAndTheServerGoesOn(string hex)
     {
         await Peer.SignIn();
         using var http = Services.CreateClient();
@@ -113,7 +113,7 @@ public sealed class AccessTests : BackendTest
     }
 
     [Fact]
-    public async Task Calls_that_the_game_never_makes_are_unimplemented()
+    public async Task CallsThatTheGameNeverMakesAreUnimplemented()
     {
         var user = (await Peer.SignIn()).Session.User;
         var economy = new EconomyV1Service.EconomyV1ServiceClient(Peer.Calls);
@@ -124,7 +124,7 @@ public sealed class AccessTests : BackendTest
     }
 
     [Fact]
-    public async Task No_credential_reaches_the_disk_or_the_log()
+    public async Task NoCredentialReachesTheDiskOrTheLog()
     {
         var session = (await Peer.SignIn("installation-secret")).Session;
         await Peer.Save("Score", "plain-progress");

@@ -8,7 +8,7 @@ public sealed class AppConfigTests() : BackendTest(editContent: _ => { })
     private string ConfigPath => Path.Combine(Services.ContentFolder, "app-config.json");
 
     [Fact]
-    public async Task The_file_is_served_at_sign_in_and_under_its_key()
+    public async Task TheFileIsServedAtSignInAndUnderItsKey()
     {
         File.WriteAllText(ConfigPath, """{ "minimumClientVersion": "2.0" }""");
         var configs = new ConfigStorageV1Service.ConfigStorageV1ServiceClient(Peer.Calls);
@@ -24,7 +24,7 @@ public sealed class AppConfigTests() : BackendTest(editContent: _ => { })
     [InlineData("{\n  \"a\": }")]
     [InlineData("[]")]
     [InlineData(null)]
-    public async Task A_broken_or_missing_file_is_named_in_the_log_and_keeps_nobody_out(string? text)
+    public async Task ABrokenOrMissingFileIsNamedInTheLogAndKeepsNobodyOut(string? text)
     {
         File.Delete(ConfigPath);
         if (text is not null)

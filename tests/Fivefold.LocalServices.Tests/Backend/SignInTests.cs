@@ -9,7 +9,7 @@ namespace Fivefold.LocalServices.Tests.Backend;
 public sealed class SignInTests : BackendTest
 {
     [Fact]
-    public async Task The_first_sign_in_creates_the_account_and_a_later_launch_gets_it_back_whole()
+    public async Task TheFirstSignInCreatesTheAccountAndALaterLaunchGetsItBackWhole()
     {
         var first = await Peer.SignIn();
         await Peer.Save("UserData", "{}");
@@ -29,7 +29,7 @@ public sealed class SignInTests : BackendTest
     }
 
     [Fact]
-    public async Task An_unknown_installation_restores_the_folders_account_unless_it_skips_that()
+    public async Task AnUnknownInstallationRestoresTheFoldersAccountUnlessItSkipsThat()
     {
         await Peer.SignIn("first");
         await Peer.Save("Level", "40");
@@ -49,7 +49,7 @@ public sealed class SignInTests : BackendTest
     }
 
     [Fact]
-    public async Task Sign_ins_that_race_make_one_account()
+    public async Task SignInsThatRaceMakeOneAccount()
     {
         var responses = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Peer.SignIn()));
 
@@ -58,7 +58,7 @@ public sealed class SignInTests : BackendTest
     }
 
     [Fact]
-    public async Task Only_the_app_configuration_comes_unasked()
+    public async Task OnlyTheAppConfigurationComesUnasked()
     {
         await Peer.SignIn();
         await Peer.Save("Level", "40");
@@ -70,7 +70,7 @@ public sealed class SignInTests : BackendTest
     }
 
     [Fact]
-    public async Task A_request_without_its_installation_device_or_application_is_refused()
+    public async Task ARequestWithoutItsInstallationDeviceOrApplicationIsRefused()
     {
         AuthenticateRequest[] requests =
         [

@@ -13,7 +13,7 @@ namespace Fivefold.LocalServices.Tests.Backend;
 public sealed class StorageTests : BackendTest
 {
     [Fact]
-    public async Task A_save_replaces_its_keys_and_leaves_the_others()
+    public async Task ASaveReplacesItsKeysAndLeavesTheOthers()
     {
         const string Hostile = "'); DROP TABLE norvane_states; --";
         await Peer.SignIn();
@@ -35,7 +35,7 @@ public sealed class StorageTests : BackendTest
     [Theory]
     [InlineData("Level", StatusCode.FailedPrecondition)]
     [InlineData("", StatusCode.InvalidArgument)]
-    public async Task A_stale_or_nameless_state_keeps_its_whole_batch_out(string key, StatusCode code)
+    public async Task AStaleOrNamelessStateKeepsItsWholeBatchOut(string key, StatusCode code)
     {
         await Peer.SignIn();
         await Peer.Save("Level", "5", version: 2, force: false);
@@ -49,7 +49,7 @@ public sealed class StorageTests : BackendTest
     }
 
     [Fact]
-    public async Task Properties_are_replaced_listed_and_deleted_by_name()
+    public async Task PropertiesAreReplacedListedAndDeletedByName()
     {
         await Peer.SignIn();
         UserProperty[] properties =
@@ -72,7 +72,7 @@ public sealed class StorageTests : BackendTest
     }
 
     [Fact]
-    public async Task The_attribution_is_kept_with_the_installation()
+    public async Task TheAttributionIsKeptWithTheInstallation()
     {
         await Peer.SignIn();
         var attribution = new AttributionInfo { Campaign = "spring" };
@@ -86,7 +86,7 @@ public sealed class StorageTests : BackendTest
     }
 
     [Fact]
-    public async Task A_save_is_in_the_file_by_the_time_it_is_answered()
+    public async Task ASaveIsInTheFileByTheTimeItIsAnswered()
     {
         await Peer.SignIn();
         await Peer.Save("Level", "40");
@@ -100,7 +100,7 @@ public sealed class StorageTests : BackendTest
     }
 
     [Fact]
-    public async Task A_save_that_the_database_refuses_halfway_fails_and_leaves_nothing()
+    public async Task ASaveThatTheDatabaseRefusesHalfwayFailsAndLeavesNothing()
     {
         await Peer.SignIn();
         using var database = OpenDatabase();
@@ -118,7 +118,7 @@ public sealed class StorageTests : BackendTest
     }
 
     [Fact]
-    public async Task A_connection_that_drops_after_the_handler_loses_only_the_answer()
+    public async Task AConnectionThatDropsAfterTheHandlerLosesOnlyTheAnswer()
     {
         await Peer.SignIn();
         Services.Network.FailNth("SaveMyStates", 1, Fault.DropBefore);
@@ -139,7 +139,7 @@ public sealed class StorageTests : BackendTest
     [InlineData("cut short")]
     [InlineData("saved text")]
     [InlineData("property text")]
-    public async Task A_damaged_database_is_set_aside_untouched(string damage)
+    public async Task ADamagedDatabaseIsSetAsideUntouched(string damage)
     {
         await Peer.SignIn();
         await Peer.Save("Level", "saved text");
