@@ -6,6 +6,7 @@ using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Platform;
 using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Resources;
+using Fivefold.Engine.Scenes;
 using Fivefold.Engine.Storage;
 using Fivefold.Engine.Tweens;
 using Fivefold.Engine.Web;

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
+using Fivefold.LocalServices.Diagnostics;
 using Fivefold.LocalServices.Hosting;
 using Fivefold.LocalServices.Storage;
 using Microsoft.Extensions.Configuration;

@@ -1,5 +1,5 @@
 using Fivefold.Engine.Frames;
-using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Scenes;
 using Fivefold.Game.Contracts.Backend;
 using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Routing;

@@ -1,3 +1,4 @@
+using Fivefold.LocalServices.Diagnostics;
 using Fivefold.LocalServices.Storage;
 
 namespace Fivefold.LocalServices.Hosting;

@@ -1,5 +1,5 @@
 using Fivefold.Engine.Storage;
-using Fivefold.LocalServices.Hosting;
+using Fivefold.LocalServices.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Fivefold.LocalServices.Storage;

@@ -1,4 +1,4 @@
-using Fivefold.Engine.Frames;
+using Fivefold.Engine.Nodes;
 
 namespace Fivefold.Game.Contracts.Common;
 

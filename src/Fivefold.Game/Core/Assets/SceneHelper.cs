@@ -1,4 +1,5 @@
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Scenes;
 
 namespace Fivefold.Game.Core.Assets;
 

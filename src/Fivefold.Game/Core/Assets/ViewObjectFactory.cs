@@ -1,5 +1,6 @@
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Resources;
+using Fivefold.Engine.Scenes;
 using Fivefold.Game.Core.Injection;
 
 namespace Fivefold.Game.Core.Assets;

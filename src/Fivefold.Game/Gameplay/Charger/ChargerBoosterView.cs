@@ -3,7 +3,7 @@ using Fivefold.Engine.Animation;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Tweens;
 using Fivefold.Engine.Widgets;
-using Fivefold.Game.Ui;
+using Fivefold.Game.Ui.Art;
 using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Gameplay.Charger;

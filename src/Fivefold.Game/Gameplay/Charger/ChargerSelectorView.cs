@@ -1,11 +1,10 @@
 using System.Numerics;
 using Fivefold.Engine;
-using Fivefold.Engine.Frames;
 using Fivefold.Engine.Input;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Tweens;
 using Fivefold.Game.Gameplay.Pieces;
-using Fivefold.Game.Ui;
+using Fivefold.Game.Ui.Art;
 
 namespace Fivefold.Game.Gameplay.Charger;
 

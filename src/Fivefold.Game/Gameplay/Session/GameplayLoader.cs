@@ -1,4 +1,4 @@
-using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Scenes;
 using Fivefold.Game.Core.Assets;
 
 namespace Fivefold.Game.Gameplay.Session;

@@ -7,6 +7,7 @@ using Fivefold.Game.Contracts.Lobby;
 using Fivefold.Game.Contracts.Localization;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Lobby.Gifts;
+using Fivefold.Game.Lobby.Home;
 using Fivefold.Game.Lobby.TabBar;
 using Fivefold.Game.Ui.Consent;
 using Fivefold.Game.Ui.Journey;

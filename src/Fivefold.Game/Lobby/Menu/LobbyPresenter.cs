@@ -6,6 +6,7 @@ using Fivefold.Game.Contracts.Lobby;
 using Fivefold.Game.Contracts.Localization;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Lobby.Home;
 using Fivefold.Game.Lobby.TabBar;
 using Fivefold.Game.Ui.Presenters;
 

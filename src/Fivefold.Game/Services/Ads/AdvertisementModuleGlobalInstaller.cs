@@ -2,6 +2,7 @@ using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Services.Ads.Banners;
 using Fivefold.Game.Services.Ads.Interstitials;
+using Fivefold.Game.Services.Ads.Mediation;
 using Fivefold.Game.Services.Ads.Preparation;
 using Fivefold.Game.Services.Ads.Waterfalls;
 using Fivefold.Sdks.Ads;

@@ -3,6 +3,7 @@ using Fivefold.Engine;
 using Fivefold.Engine.Animation;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Particles;
+using Fivefold.Game.Ui.Art;
 using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Ui.Journey;

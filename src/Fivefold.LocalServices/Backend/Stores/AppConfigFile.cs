@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Fivefold.Engine.Storage;
-using Fivefold.LocalServices.Hosting;
+using Fivefold.LocalServices.Diagnostics;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 using Norvane.Protocol.Functional.Configstorage.V1;

@@ -1,5 +1,6 @@
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Services.Ads.Mediation;
 using Fivefold.Game.Services.Ads.Preparation;
 using Fivefold.Game.Services.Ads.Waterfalls;
 using Fivefold.Sdks.Ads;

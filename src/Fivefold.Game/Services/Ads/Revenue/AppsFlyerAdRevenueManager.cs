@@ -1,6 +1,7 @@
 using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Core.Injection;
+using Fivefold.Game.Services.Ads.Mediation;
 using Fivefold.Sdks.Ads;
 using Fivefold.Sdks.Attribution;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Fivefold.Engine.Storage;
+using Fivefold.Game.Services.Ads.Mediation;
 
 namespace Fivefold.Game.Services.Ads.Rules;
 

@@ -1,6 +1,7 @@
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Services;
+using Fivefold.Game.Services.Ads.Mediation;
 
 namespace Fivefold.Game.Services.Ads.Rules;
 

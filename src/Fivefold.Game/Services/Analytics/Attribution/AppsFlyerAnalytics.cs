@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Game.Contracts.Services;
+using Fivefold.Game.Services.Analytics.Logging;
 using Fivefold.Sdks.Attribution;
 
 namespace Fivefold.Game.Services.Analytics.Attribution;

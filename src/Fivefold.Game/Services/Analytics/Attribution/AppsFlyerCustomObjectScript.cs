@@ -3,6 +3,7 @@ using Fivefold.Engine;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Services;
+using Fivefold.Game.Services.Analytics.Logging;
 using Fivefold.Sdks.Attribution;
 
 namespace Fivefold.Game.Services.Analytics.Attribution;

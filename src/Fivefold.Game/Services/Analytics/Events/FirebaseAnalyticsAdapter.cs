@@ -1,5 +1,6 @@
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Game.Contracts.Services;
+using Fivefold.Game.Services.Analytics.Logging;
 using Fivefold.Sdks.EventAnalytics;
 using Fivefold.Sdks.Suite;
 

@@ -1,4 +1,4 @@
-using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Scenes;
 using Fivefold.Game.Ui.Presenters;
 
 namespace Fivefold.Game.Shell.Common.Scenes;

@@ -1,7 +1,7 @@
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Sdks.Ads;
 
-namespace Fivefold.Game.Services.Ads;
+namespace Fivefold.Game.Services.Ads.Mediation;
 
 /// <summary>The log lines of the ad services, under their common tag.</summary>
 internal static class AdLog

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Fivefold.Game.Contracts.Services;
 
-namespace Fivefold.Game.Services.Analytics;
+namespace Fivefold.Game.Services.Analytics.Logging;
 
 /// <summary>An event's values as the log shows them.</summary>
 internal static class LoggedValues

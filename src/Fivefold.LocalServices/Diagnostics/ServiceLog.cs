@@ -1,6 +1,6 @@
 using Fivefold.Engine.Diagnostics;
 
-namespace Fivefold.LocalServices.Hosting;
+namespace Fivefold.LocalServices.Diagnostics;
 
 /// <summary>Writes the services' lines to the game's log, from any thread.</summary>
 internal sealed class ServiceLog(ILogSink sink)

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Fivefold.LocalServices.Hosting;
+namespace Fivefold.LocalServices.Diagnostics;
 
 /// <summary>Passes on the web server's warnings and errors. Its lower levels, which quote requests, stay off.</summary>
 internal sealed class ServerLogger(ServiceLog log) : ILoggerProvider, ILogger

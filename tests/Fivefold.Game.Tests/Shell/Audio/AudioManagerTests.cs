@@ -3,7 +3,7 @@ using Fivefold.Engine.Nodes;
 using Fivefold.Game.Shell.Audio;
 using Fivefold.Testing;
 
-namespace Fivefold.Game.Tests.Shell;
+namespace Fivefold.Game.Tests.Shell.Audio;
 
 public sealed class AudioManagerTests
 {

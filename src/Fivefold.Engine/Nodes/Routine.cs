@@ -1,6 +1,6 @@
-using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Frames;
 
-namespace Fivefold.Engine.Frames;
+namespace Fivefold.Engine.Nodes;
 
 /// <summary>A detached sequence that ends when it is stopped or when its node is destroyed.</summary>
 public sealed class Routine

@@ -3,7 +3,7 @@ using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Sdks.Ads;
 
-namespace Fivefold.Game.Services.Ads;
+namespace Fivefold.Game.Services.Ads.Mediation;
 
 /// <inheritdoc />
 public sealed class AppLovinAds(IAdSdk sdk, AdSettings settings, IUserProfile profile, IDebugMode debugMode)

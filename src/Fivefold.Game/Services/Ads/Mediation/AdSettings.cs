@@ -1,4 +1,4 @@
-namespace Fivefold.Game.Services.Ads;
+namespace Fivefold.Game.Services.Ads.Mediation;
 
 /// <summary>The "Ads" settings: how the game is known at the ad network.</summary>
 public sealed class AdSettings

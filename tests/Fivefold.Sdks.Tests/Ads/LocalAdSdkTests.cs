@@ -2,7 +2,7 @@ using Fivefold.Engine.Nodes;
 using Fivefold.Sdks.Ads.Local;
 using Fivefold.Testing;
 
-namespace Fivefold.Sdks.Tests.Services;
+namespace Fivefold.Sdks.Tests.Ads;
 
 public sealed class LocalAdSdkTests
 {

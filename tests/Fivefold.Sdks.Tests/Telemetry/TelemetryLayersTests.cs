@@ -7,7 +7,7 @@ using Fivefold.Sdks.Push;
 using Fivefold.Sdks.Telemetry;
 using Fivefold.Testing;
 
-namespace Fivefold.Sdks.Tests.Services;
+namespace Fivefold.Sdks.Tests.Telemetry;
 
 public sealed class TelemetryLayersTests : IDisposable
 {

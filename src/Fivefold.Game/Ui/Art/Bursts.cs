@@ -2,9 +2,8 @@ using System.Numerics;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Particles;
 using Fivefold.Game.Contracts.Gameplay;
-using Fivefold.Game.Ui.Art;
 
-namespace Fivefold.Game.Ui;
+namespace Fivefold.Game.Ui.Art;
 
 /// <summary>Ready-made particle effects. Vary one with <c>with</c>.</summary>
 public static class Bursts

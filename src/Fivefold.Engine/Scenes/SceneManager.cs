@@ -1,6 +1,7 @@
+using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Resources;
 
-namespace Fivefold.Engine.Nodes;
+namespace Fivefold.Engine.Scenes;
 
 /// <summary>Holds the one loaded scene and, drawn above it, the nodes that are kept across loads.</summary>
 public sealed class SceneManager

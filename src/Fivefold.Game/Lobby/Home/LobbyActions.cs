@@ -2,7 +2,7 @@ using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Contracts.Services;
 
-namespace Fivefold.Game.Lobby;
+namespace Fivefold.Game.Lobby.Home;
 
 /// <summary>What both home screens, the journey and the classic menu, do in the same way.</summary>
 internal static class LobbyActions
