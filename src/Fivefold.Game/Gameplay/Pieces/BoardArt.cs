@@ -24,11 +24,14 @@ public static class BoardArt
     private static readonly Sprite[] WholeBalls =
         [.. Enum.GetValues<BallColor>().Select(color => new Sprite(BallArt.Whole(color).Paint, bleed: 13))];
 
-    /// <summary>Laid over a cell that the selected ball can reach.</summary>
-    public static Sprite Reachable { get; } = new((canvas, bounds) =>
-        canvas.Cell(bounds, Brush.Vertical(bounds.Top, bounds.Bottom, [0xFFB9A4F7, 0xFFD3C5FF])));
+    /// <summary>The dot on a cell that the selected ball can reach. It shows at half its strength.</summary>
+    public static Sprite Reachable { get; } = Painting.Figure(canvas => canvas.Disc(0, 0, 48, new SKColor(0xFF7B58F0)));
 
-    public static Sprite Hovered { get; } = new((canvas, bounds) => canvas.Cell(bounds, Theme.White.Faded(0.6f)));
+    public static Sprite Hovered { get; } = new((canvas, bounds) =>
+    {
+        canvas.Cell(bounds, Theme.White.Faded(0.4f));
+        canvas.Cell(bounds.Inset(2), Brush.Line(Theme.Lilac.Faded(0.5f), 4));
+    });
 
     /// <summary>The frame of a walk's destination. It never shows at more than half its strength.</summary>
     public static Sprite Destination { get; } = new((canvas, bounds) =>

@@ -25,8 +25,8 @@ public sealed partial class GameTile : Node, IPressHandler, IHoverHandler
     {
         Size = new Vector2(side);
         BlocksPointer = true;
-        _tileImage = Add(new Image(BoardArt.Reachable, side) { Alpha = 0 });
         _hoverImage = Add(new Image(BoardArt.Hovered, side) { Active = false });
+        _tileImage = Add(new Image(BoardArt.Reachable, side * 0.17f) { Alpha = 0 });
         _gameOutlineImg = Add(new Image(BoardArt.Destination, side) { Alpha = 0 });
         _busyCellImage = Add(new Image(BoardArt.Obstacle, side) { Active = false });
         CircleCenter = Add(new Image(ParticleArt.Dot, side * 0.26f) { Color = BoardArt.PathColor, Active = false });
