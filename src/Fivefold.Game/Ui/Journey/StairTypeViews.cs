@@ -40,6 +40,8 @@ public sealed class CircleStairTypeView : BaseStairTypeView
 
     public bool IsComplete => _animator.CurrentState == Climbed;
 
+    public bool ShowsTick { get => _circle.Active; set => _circle.Active = value; }
+
     public override void SetComplete(bool isComplete)
     {
         _animator.SetBool(Hide, !isComplete);

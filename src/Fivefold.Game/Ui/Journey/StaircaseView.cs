@@ -40,6 +40,9 @@ public sealed class StaircaseView : Node
 
     public bool IsComplete => _currentStairTypeView.IsComplete;
 
+    /// <summary>Whether a completed stair is ticked as well as gold.</summary>
+    public bool ShowsTick { get => _currentStairTypeView.ShowsTick; init => _currentStairTypeView.ShowsTick = value; }
+
     public StairGiftView? GetGift { get; private set; }
 
     public bool IsHasGift => GetGift.Exists();

@@ -26,6 +26,7 @@ public sealed class JourneyResultView : Node
         _goalsSpawnPanel.Add(new Card(0, 0) { Anchors = Anchors.Fill });
         this.With(
             new Sky { BlocksPointer = true },
+            JourneyView.Glow.AtCanvas(418, 1050),
             _restartTitleText.AtCanvas(540, 262),
             _goalsSpawnPanel.AtCanvas(540, 486),
             StaircasePanelView.AtCanvas(418, 1160).With(JourneyView.At(0, -110)),

@@ -27,14 +27,13 @@ public sealed class JourneyView : Node
     private const float Seconds = CharacterMoves.JumpSeconds / (1 - LeadIn);
     private const float Landing = LeadIn + (CharacterMoves.TouchDown * (1 - LeadIn));
 
-    private readonly Image _glow = new(BallArt.Halo, 460) { Color = Tone.Gold.Light, Alpha = 0 };
     private readonly Image _failIcon = new Image(Props.CrossMark, 76).At(-78, -104).Scaled(0);
     private readonly Character _character = new();
     private readonly Animator _characterAnimator;
 
     public JourneyView()
     {
-        this.With(_glow, _character, _failIcon);
+        this.With(_character, _failIcon);
         _characterAnimator = new Animator(this)
             .Add(new AnimatorState(Jump, 3, t => _character.PoseHop(Vector2.Zero, (t - 0.74f) * 4)) { Loops = true })
             .Add(new AnimatorState(Successful, Seconds, PoseSuccess) { Next = Jump, Cues = { (Landing, Sparkle) } })
@@ -47,6 +46,9 @@ public sealed class JourneyView : Node
     public event Action? OnStartJumpJourney;
 
     public event Action? OnEndJumpJourney;
+
+    /// <summary>The light of a win. The screen puts it behind the stairs, which it would otherwise fog.</summary>
+    public Node Glow { get; } = new Image(BallArt.Halo, 560) { Color = Tone.Gold.Light, Alpha = 0 };
 
     /// <summary>Without a stair below to start from, the winning jump goes straight up.</summary>
     public bool HasStairBelow { get; set; } = true;
@@ -81,7 +83,7 @@ public sealed class JourneyView : Node
     {
         var takeOff = HasStairBelow ? -StaircasePanelView.Step : Vector2.Zero;
         _character.PoseJump(takeOff, Vector2.Zero, Ease.Linear.Between(LeadIn, 1, t));
-        _glow.Alpha = 0.8f * Ease.OutQuad.Between(Landing, Landing + 0.15f, t);
+        Glow.Alpha = Ease.OutQuad.Between(Landing, Landing + 0.15f, t);
     }
 
     /// <summary>It reaches only the corner of the next stair, teeters there and rolls back.</summary>

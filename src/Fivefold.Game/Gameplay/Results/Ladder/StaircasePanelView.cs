@@ -14,9 +14,12 @@ public sealed class StaircasePanelView : Node
 
     public StaircasePanelView()
     {
-        StaircasesViews =
-            [.. Enumerable.Range(-1, StairCount).Select(place => new StaircaseView { Position = Step * place })];
-        this.With(StaircasesViews);
+        // The player's stair is gold after a loss too, where a tick would call the level won.
+        StaircasesViews = [.. Enumerable.Range(-1, StairCount)
+            .Select(place => new StaircaseView { Position = Step * place, ShowsTick = false })];
+
+        // The lower stair is the nearer one, and stays out of the next one's shadow.
+        this.With([.. StaircasesViews.Reverse()]);
     }
 
     /// <summary>From the lowest up.</summary>

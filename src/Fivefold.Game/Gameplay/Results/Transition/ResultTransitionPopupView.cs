@@ -39,11 +39,7 @@ public sealed class ResultTransitionPopupView : Node
         BlocksPointer = true;
         this.With(_backdrop, _starsParticles, _verdict, _goalsSpawnPanel, _goalsMovePanel, _cover);
         _animator = new Animator(this)
-            .Add(InitialAnimationName, 0.7f, t =>
-            {
-                _backdrop.Alpha = Ease.InOutSine.Between(0, 0.7f, t);
-                _verdict.PoseArrival(t);
-            })
+            .Add(new AnimatorState(InitialAnimationName, 0.7f, PoseArrival) { Cues = { (0.75f, _verdict.Glitter) } })
             .Add(LoseAnimationName, 1.5f, t =>
             {
                 _verdict.PoseSigh(t);
@@ -113,6 +109,12 @@ public sealed class ResultTransitionPopupView : Node
         }
 
         OnViewDestroyed?.Invoke();
+    }
+
+    private void PoseArrival(float t)
+    {
+        _backdrop.Alpha = Ease.InOutSine.Between(0, 0.7f, t);
+        _verdict.PoseArrival(t);
     }
 
     private async Task Finish(string trigger, string state, Action? onCovered, CancellationToken token)

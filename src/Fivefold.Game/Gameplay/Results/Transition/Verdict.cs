@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Particles;
 using Fivefold.Engine.Rendering;
 using Fivefold.Engine.Text;
 using Fivefold.Engine.Tweens;
@@ -17,6 +18,16 @@ internal sealed class Verdict : Node
     private static readonly Vector2 SulkingPlace = new(0, -190);
     private static readonly Sprite LeftStar = TiltedStar(-16);
     private static readonly Sprite RightStar = TiltedStar(16);
+
+    private static readonly ParticleEffect Starfall = Bursts.Stars with
+    {
+        Burst = 26,
+        Direction = (180, 360),
+        Speed = (600, 1700),
+        Size = (30, 56),
+        Lifetime = (0.9f, 1.5f),
+        Spin = 0,
+    };
 
     private readonly Node _banner = new();
     private readonly Image[] _stars =
@@ -55,7 +66,8 @@ internal sealed class Verdict : Node
 
     public void PoseArrival(float t)
     {
-        _banner.Scale = new(Ease.OutBack.Between(0.1f, 0.65f, t));
+        // A win's title has no card under it, so it waits until the board and its cheers have begun to fade.
+        _banner.Scale = new(_isLoss ? Ease.OutBack.Between(0.1f, 0.65f, t) : Ease.OutBack.Between(0.3f, 0.8f, t));
         for (var i = 0; i < _stars.Length; i++)
         {
             _stars[i].Scale = new(Ease.OutBack.Between(0.4f + (0.12f * i), 0.76f + (0.12f * i), t));
@@ -67,6 +79,15 @@ internal sealed class Verdict : Node
             _character.Alpha = Ease.Linear.Between(0.3f, 0.45f, t);
             _character.Shadow.Alpha = Ease.Linear.Between(0.5f, 0.6f, t);
             _character.Position = SulkingPlace - new Vector2(0, 380 * (1 - Ease.OutBounce.Between(0.3f, 1, t)));
+        }
+    }
+
+    /// <summary>Lets the stars of a win glitter once they have arrived.</summary>
+    public void Glitter()
+    {
+        if (!_isLoss)
+        {
+            _banner.Burst(Starfall, _stars[1].Position).SendToBack();
         }
     }
 
