@@ -15,6 +15,8 @@ namespace Fivefold.Game.Gameplay.Screen;
 internal sealed class TopPanel : Node
 {
     private const float Leaving = 0.72f;
+    private const float AnnouncedScale = 1.12f;
+    private const float NarrowestPlaque = 600;
 
     private static readonly Vector2 Announced = new(540, 1022);
 
@@ -36,8 +38,8 @@ internal sealed class TopPanel : Node
         _goalsHolder = goalsHolder;
         Anchors = Anchors.Fill;
         SortingOrder = goalsHolder.SortingOrder = GameplayLayout.IntroOrder;
-        var title = new Label("Goals", TextStyles.Headline.Sized(96), 800, 130).At(0, -150);
-        _plaque = Add(new Image(Plaque, 900, 480).AtPlace(GameplayLayout.Board));
+        var title = new Label("Goals", TextStyles.Headline.Sized(96), 520, 130).At(0, -150);
+        _plaque = Add(new Image(Plaque, NarrowestPlaque, 480).AtPlace(GameplayLayout.Board));
         _plaque.Add(title).Add(new Translation("gameplay/goals_title"));
         Animator = new Animator(this).Add("Open", 1.9f, Pose);
     }
@@ -49,6 +51,12 @@ internal sealed class TopPanel : Node
     {
         Pose(1);
         SortingOrder = _goalsHolder.SortingOrder = null;
+    }
+
+    protected override void OnLayout()
+    {
+        var goalsWidth = _goalsHolder.Children.Count > 0 ? _goalsHolder.Children[0].Size.X * AnnouncedScale : 0;
+        _plaque.Sized(Math.Max(NarrowestPlaque, goalsWidth + 120), _plaque.Size.Y);
     }
 
     // A tutorial hides this panel and takes the goals away: they must not be caught half way.
@@ -66,6 +74,6 @@ internal sealed class TopPanel : Node
         var risen = Ease.InOutCubic.Between(Leaving, 1, t);
         _plaque.Alpha = 1 - Ease.OutQuad.Between(Leaving, 0.88f, t);
         _goalsHolder.AtPlace(Vector2.Lerp(Announced, GameplayLayout.GoalsPanel, risen));
-        _goalsHolder.Scaled(float.Lerp(1.12f, 1, risen));
+        _goalsHolder.Scaled(float.Lerp(AnnouncedScale, 1, risen));
     }
 }

@@ -17,7 +17,7 @@ public static class Props
     private static readonly Tone ChargerWrapping = new(0xFF6FD6F7, 0xFF259FE0, 0xFF1873B8);
 
     /// <summary>Where the fingertip of <see cref="Hand"/> lies in its image, from (0, 0) to (1, 1).</summary>
-    public static SKPoint Fingertip { get; } = new(0.39f, 0.05f);
+    public static SKPoint Fingertip { get; } = new(0.22f, 0.13f);
 
     /// <summary>The gold star with a white rim that a ball can carry.</summary>
     public static Sprite Sticker { get; } = Figure(PaintSticker, 10);
@@ -42,7 +42,7 @@ public static class Props
 
     public static Sprite ChargerGiftLid { get; } = Figure(canvas => PaintGiftLid(canvas, ChargerWrapping));
 
-    /// <summary>A gloved hand that points straight up.</summary>
+    /// <summary>A gloved hand that points up and to the left. The tilt is painted in, which keeps it sharp.</summary>
     public static Sprite Hand { get; } = Figure(PaintHand, 24);
 
     /// <summary>A soft shadow on the ground. It fills an image of any proportions.</summary>
@@ -96,6 +96,7 @@ public static class Props
 
     private static void PaintHand(SKCanvas canvas)
     {
+        canvas.RotateDegrees(-24);
         canvas.Translate(2, 4);
         canvas.Shape(HandShape, Brush.Soft(Theme.Night.Faded(0.35f), 2.5f));
         canvas.Translate(-2, -4);

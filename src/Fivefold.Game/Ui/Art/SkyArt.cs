@@ -10,7 +10,7 @@ public static class SkyArt
     private const int StarsPerPanel = 72;
 
     private const string FarHills =
-        "M0-250C60-250 110-292 230-292C420-292 500-180 690-180C880-180 940-292 1080-292V0H0Z";
+        "M0-270C100-270 130-292 230-292C420-292 500-180 690-180C880-180 940-292 1080-292V0H0Z";
 
     private const string NearHills =
         "M0-150C70-150 150-174 270-174C500-174 640-80 820-80C950-80 990-140 1080-140V0H0Z";
@@ -29,12 +29,26 @@ public static class SkyArt
         canvas.Disc(-2, 8, 1.7f, crater);
     });
 
+    /// <summary>Paints the evening's stars over the upper half of another backdrop.</summary>
+    public static void PaintStars(SKCanvas canvas, SKRect bounds) =>
+        InPanels(canvas, bounds, panel => PaintPanelStars(canvas, bounds.Height, panel + 100));
+
     private static void Paint(SKCanvas canvas, SKRect bounds)
     {
         SKColor[] colors = [Theme.Night, Theme.Dusk, Theme.Rose, Theme.Peach];
         canvas.Box(bounds.Inset(-4), 0, Brush.Vertical(bounds.Top, bounds.Bottom, colors, [0, 0.5f, 0.81f, 1]));
+        PaintStars(canvas, bounds);
+        InPanels(canvas, bounds, _ =>
+        {
+            // Their grown edges hide the seams.
+            canvas.Shape(FarHills, Brush.Rounded(Brush.Vertical(-300, -60, [0xFF8D5196, 0xFF9C5C92]), 3));
+            canvas.Shape(NearHills, Brush.Rounded(Brush.Vertical(-180, 0, [0xFF3F2979, 0xFF33216A]), 12));
+        });
+    }
 
-        // Every other panel is mirrored, so that the hills meet; their grown edges hide the seams.
+    /// <summary>Paints each panel from its bottom left. Every other one is mirrored, so that the hills meet.</summary>
+    private static void InPanels(SKCanvas canvas, SKRect bounds, Action<int> paint)
+    {
         var reach = (int)MathF.Ceiling(((bounds.Width / PanelWidth) - 1) / 2);
         for (var panel = -reach; panel <= reach; panel++)
         {
@@ -42,14 +56,12 @@ public static class SkyArt
             canvas.Translate(bounds.MidX + (panel * PanelWidth), bounds.Bottom);
             canvas.Scale(panel % 2 == 0 ? 1 : -1, 1);
             canvas.Translate(-PanelWidth / 2, 0);
-            PaintStars(canvas, bounds.Height, panel + 100);
-            canvas.Shape(FarHills, Brush.Rounded(Brush.Vertical(-300, -60, [0xFF8D5196, 0xFF9C5C92]), 3));
-            canvas.Shape(NearHills, Brush.Rounded(Brush.Vertical(-180, 0, [0xFF3F2979, 0xFF33216A]), 12));
+            paint(panel);
             canvas.Restore();
         }
     }
 
-    private static void PaintStars(SKCanvas canvas, float height, int seed)
+    private static void PaintPanelStars(SKCanvas canvas, float height, int seed)
     {
         for (var star = 0; star < StarsPerPanel; star++)
         {

@@ -14,11 +14,7 @@ public class PointingHand : Node
 
     private readonly Image _ripple = new(ParticleArt.Ring, 130) { Color = Theme.Gold, Alpha = 0 };
 
-    private readonly Image _hand = new(Props.Hand, 180)
-    {
-        Pivot = new Vector2(Props.Fingertip.X, Props.Fingertip.Y),
-        Rotation = -24,
-    };
+    private readonly Image _hand = new(Props.Hand, 180) { Pivot = new Vector2(Props.Fingertip.X, Props.Fingertip.Y) };
 
     private float _phase;
 
@@ -36,7 +32,6 @@ public class PointingHand : Node
         _phase = Taps ? (_phase + (deltaTime / TapSeconds)) % 1 : 0;
         var lifted = MathF.Pow(MathF.Sin(_phase * MathF.PI), 2);
         _hand.Position = Lift * lifted;
-        _hand.Scale = new Vector2(1 + (0.08f * lifted));
         _ripple.Scale = new Vector2(0.3f + (1.2f * _phase));
         _ripple.Alpha = Taps ? Math.Max(0, 1 - (_phase * 1.7f)) : 0;
     }

@@ -10,8 +10,12 @@ public class ProgressBar : Graphic
 {
     private const float Margin = 9;
 
-    private static readonly Sprite Groove = new((canvas, bounds) => canvas.Pill(
-        bounds, Brush.Vertical(bounds.Top, bounds.Bottom, [Theme.Night.Faded(0.8f), Theme.Ink.Faded(0.62f)])));
+    private static readonly Sprite Groove = new((canvas, bounds) =>
+    {
+        SKColor[] depth = [Theme.Night.Faded(0.9f), Theme.Ink.Faded(0.8f)];
+        canvas.Pill(bounds, Brush.Vertical(bounds.Top, bounds.Bottom, depth));
+        canvas.Pill(bounds.Inset(1.5f), Brush.Line(Tone.Lilac.Light.Faded(0.4f), 3));
+    });
 
     private static readonly Sprite Bar = new((canvas, bounds) =>
         canvas.Pill(bounds, Brush.Vertical(bounds.Top, bounds.Bottom, [Tone.Gold.Light, Tone.Gold.Base])));

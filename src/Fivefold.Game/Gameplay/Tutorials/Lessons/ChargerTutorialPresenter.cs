@@ -14,7 +14,7 @@ namespace Fivefold.Game.Gameplay.Tutorials.Lessons;
 public sealed class ChargerTutorialPresenter(TutorialServices services, GameSettings settings)
     : TutorialPresenter<ChargerTutorialView>(services)
 {
-    private static readonly Vector2 BesideBlastCaption = new(170, 0);
+    private static readonly Vector2 BesideBlastCaption = new(190, -30);
 
     protected override string PopupViewTemplateKey => ChargerTutorialView.TemplateKey;
 

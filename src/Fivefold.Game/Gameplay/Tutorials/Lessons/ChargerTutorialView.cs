@@ -17,7 +17,7 @@ public sealed class ChargerTutorialView : TutorialOverlayView
     public ChargerTutorialView()
     {
         Panels.Add(_buttonPanelHolder);
-        Caption.AtCanvas(540, 1838);
+        Caption.AtCanvas(540, 1846);
         PointerClickDetector.Active = true;
     }
 

@@ -67,7 +67,7 @@ public sealed class TalkingCharacter : Node
         _sentence.Style = mood == Mood.Happy ? Praise : Speech;
         this.KillTweens();
         _bubble.KillTweens();
-        _bubble.Scaled(Active ? 0.9f : 0.4f).ScaleTo(1, 0.32f).Eased(Ease.OutBack);
+        _bubble.Scaled(Active ? 0.9f : 0.75f).ScaleTo(1, 0.32f).Eased(Ease.OutBack);
         _character.Bounce(mood == Mood.Happy ? 0.3f : 0.14f);
         if (mood == Mood.Happy)
         {
