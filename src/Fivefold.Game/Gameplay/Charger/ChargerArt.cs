@@ -48,7 +48,7 @@ internal static class ChargerArt
         (canvas, bounds) =>
         {
             canvas.Pill(bounds, Brush.Soft(Theme.Gold, 12));
-            canvas.Pill(bounds.Inset(4), Brush.Soft(Theme.White, 3));
+            canvas.Pill(bounds.Inset(4), Brush.Soft(Tone.Gold.Light, 3));
         },
         36);
 }

@@ -4,12 +4,13 @@ using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Tweens;
 using Fivefold.Engine.Widgets;
 using Fivefold.Game.Ui.Art;
+using Fivefold.Game.Ui.Sounds;
 using Fivefold.Game.Ui.Widgets;
 
 namespace Fivefold.Game.Gameplay.Charger;
 
 /// <summary>The charger: a bar that fills with energy, and the buttons that aim and fire its blast.</summary>
-public sealed class ChargerBoosterView : Node
+public sealed class ChargerBoosterView : FadingPanel
 {
     // A hair under 0.99, which a sum of hundredths does not hit exactly.
     private const float FullCharge = 0.98999f;
@@ -25,12 +26,13 @@ public sealed class ChargerBoosterView : Node
     {
         _bgShadow = bgShadow;
         Size = new Vector2(880, 180);
-        this.With(_panel, ClosePanelButton.At(260, 10), _characterParent.With(_character), TutorialTextBubble);
+        Face.With(_panel, ClosePanelButton.At(340, 8), _characterParent.With(_character), TutorialTextBubble);
         ActivateButton.Interactable = false;
         ShowCloseButton(status: false, isAnimated: false);
         ActivateButton.Clicked += ShowBlastButton;
         BlastButton.Clicked += BlastAction;
         ClosePanelButton.Clicked += ClosePanelAction;
+        ButtonTapSoundComponent.AddTo(ActivateButton, BlastButton, ClosePanelButton);
     }
 
     public event Action? OnBlastBooster;
@@ -163,6 +165,7 @@ public sealed class ChargerBoosterView : Node
     {
         _character.KillTweens();
         _character.SetParent(parent);
+        _character.Alpha = 1;
         _character.Shadow.Active = false;
         _character.Scaled(1).ScaleTo(0.7f, 0.5f);
         _character.MoveTo(parent.ToLocal(position), 0.5f);
@@ -172,6 +175,8 @@ public sealed class ChargerBoosterView : Node
     {
         _character.KillTweens();
         _characterParent.Add(_character).At(0, 0).Scaled(1).Shadow.Active = true;
+        _character.Alpha = 0;
+        _character.FadeTo(1, 0.25f);
     }
 
     public void ShowProgressBar() => _panel.Animator.SetTrigger(ChargerPanel.ProgressBarState);

@@ -19,12 +19,12 @@ internal sealed class ChargerPanel : Node
     public const string FullState = "Full";
 
     private static readonly Vector2 ActivatePosition = new(360, 0);
-    private static readonly Vector2 BlastPosition = new(-90, 10);
+    private static readonly Vector2 BlastPosition = new(0, 4);
 
     private readonly Node _barFace = new();
     private readonly Node _blastFace = new() { Position = BlastPosition };
     private readonly Image _readyGlow = new Image(ChargerArt.ButtonGlow, 164).At(ActivatePosition.X, 4);
-    private readonly Image _highlight = new Image(ChargerArt.ButtonGlow, 552, 184) { Active = false }.At(0, 6);
+    private readonly Image _highlight = new Image(ChargerArt.ButtonGlow, 512, 184) { Active = false }.At(0, 6);
     private float _blastShown;
     private float _blastShownBefore;
 
@@ -42,11 +42,11 @@ internal sealed class ChargerPanel : Node
 
     public Animator Animator { get; }
 
-    public ProgressBar Bar { get; } = new ProgressBar(616, 72).At(6, 0);
+    public ProgressBar Bar { get; } = new ProgressBar(634, 72).At(15, 0);
 
     public IconButton ActivateButton { get; } = IconButton.Bolt();
 
-    public PillButton BlastButton { get; } = new("Blast", Tone.Gold, 520, 140);
+    public PillButton BlastButton { get; } = new("Blast", Tone.Gold, 480, 140);
 
     public Node BlastHighlight => _highlight;
 

@@ -10,10 +10,12 @@ using Fivefold.Game.Ui.Widgets;
 namespace Fivefold.Game.Gameplay.Charger;
 
 /// <summary>
-/// The speech bubble in which the character explains the charger. It pops up whenever it is switched on.
+/// The speech bubble in which the character explains the charger. Switched on as the level opens, it lets the
+/// announcement of the goals have its turn and then pops up.
 /// </summary>
 internal sealed class ChargerTutorialBubble : Node
 {
+    private const float Patience = 1.65f;
     private const string Saying = "Moves and lines fill the charger. When it is full, blast any area!";
 
     private static readonly Sprite Shape = new(
@@ -42,7 +44,9 @@ internal sealed class ChargerTutorialBubble : Node
     {
         if (isActive)
         {
-            this.Scaled(0.6f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+            Alpha = 0;
+            this.FadeTo(1, 0.15f).Delayed(Patience);
+            this.Scaled(0.6f).ScaleTo(1, 0.3f).Eased(Ease.OutBack).Delayed(Patience);
         }
     }
 }

@@ -15,6 +15,9 @@ public static class GoalArt
     private static readonly Sprite Trophy = Painting.Figure(PaintTrophy, 10);
     private static readonly Sprite GoldGlow = BallArt.Glow(BallColor.Yellow);
 
+    // The sticker's white rim is lost on the card, so it needs more room to look as large as a ball.
+    private static readonly Sprite Star = new((canvas, bounds) => Props.Sticker.Paint(canvas, bounds.Inset(-10)), 16);
+
     public static (Sprite Picture, Sprite Glow) For(string goalType)
     {
         switch (goalType)
@@ -24,7 +27,7 @@ public static class GoalArt
             case NavigationParams.AnyBallGoal:
                 return (BallArt.AnyColor, GoldGlow);
             case NavigationParams.StickerGoal:
-                return (Props.Sticker, GoldGlow);
+                return (Star, GoldGlow);
             default:
                 var ball = Balls.GetBallByName(goalType);
                 return (ball.GoalSprite, ball.GoalSpriteGlow);

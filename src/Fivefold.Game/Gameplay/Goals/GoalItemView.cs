@@ -40,7 +40,7 @@ public sealed class GoalItemView : Node, IFlightTarget
             .Add("idle", 0)
             .Add(new AnimatorState(Completed, 0.6f, PoseCompleted) { Cues = { (0, Sparkle) } })
             .Add(Failed, 0.6f, PoseFailed)
-            .Add(Win, 0.5f, t => _goalGlowImage.Alpha = Ease.OutQuad.At(t) * 0.8f);
+            .Add(Win, 0.5f, t => _goalGlowImage.Alpha = Ease.OutQuad.At(t) * 0.5f);
     }
 
     public string GoalType { get; private set; } = "";

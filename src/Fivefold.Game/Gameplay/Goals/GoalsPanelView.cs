@@ -6,7 +6,7 @@ using Fivefold.Game.Ui.Widgets;
 namespace Fivefold.Game.Gameplay.Goals;
 
 /// <summary>A card with a row of goal widgets, centred on its position. It widens with each widget.</summary>
-public sealed class GoalsPanelView : Node
+public sealed class GoalsPanelView : FadingPanel
 {
     public const float Height = 212;
 
@@ -17,13 +17,13 @@ public sealed class GoalsPanelView : Node
     private readonly List<GoalItemView> _spawnedGoals = [];
     private readonly Card _card;
 
-    public GoalsPanelView() => _card = Add(new Card(WidestPitch, Height) { Active = false });
+    public GoalsPanelView() => _card = Face.Add(new Card(WidestPitch, Height) { Active = false });
 
     public IReadOnlyList<GoalItemView> SpawnedGoals => _spawnedGoals;
 
     public GoalItemView InstantiateGoalItem()
     {
-        var item = Add(new GoalItemView());
+        var item = Face.Add(new GoalItemView());
         _spawnedGoals.Add(item);
 
         var count = _spawnedGoals.Count;

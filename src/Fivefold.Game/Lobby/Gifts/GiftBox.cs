@@ -44,7 +44,7 @@ internal sealed class GiftBox : Node
     public GiftBox()
     {
         // The rays stand still: turning a sprite of this size would cost more than all the rest of a frame.
-        var rays = new Image(ParticleArt.Rays, 900) { Color = Theme.Gold };
+        var rays = new Image(ParticleArt.Rays, 900) { Color = 0xFFFFD9C0 };
         _light.At(0, RewardY).With(rays, new ParticleEmitter(Bursts.Twinkle).Sized(640, 560));
         _reward.With(_rewardOutline, RewardImage);
 

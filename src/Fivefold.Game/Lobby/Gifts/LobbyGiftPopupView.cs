@@ -9,6 +9,7 @@ using Fivefold.Engine.Widgets;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
+using Fivefold.Game.Ui.Sounds;
 using Fivefold.Game.Ui.Widgets;
 using SkiaSharp;
 
@@ -25,10 +26,19 @@ public sealed class LobbyGiftPopupView : Node, IPressHandler
     private const string SkipState = "Skip";
     private const string CloseState = "Close";
 
-    // Opaque, so that the staircase neither shows through the rays nor is drawn beneath them.
     private static readonly Sprite Spotlight = Painting.Backdrop(PaintSpotlight);
 
-    private readonly Image _backdrop = new(Spotlight) { Anchors = Anchors.Window, BlocksPointer = true };
+    // Opaque, so that the staircase neither shows through the rays nor is drawn beneath them.
+    private static readonly Sprite Night = new((canvas, bounds) =>
+    {
+        Spotlight.Paint(canvas, bounds);
+        SkyArt.PaintStars(canvas, bounds);
+    })
+    {
+        IsOpaque = true,
+    };
+
+    private readonly Image _backdrop = new(Night) { Anchors = Anchors.Window, BlocksPointer = true };
     private readonly GiftBox _present = new();
     private readonly Label _rewardText = new("Meet new ball!", TextStyles.Headline.Sized(100), 960, 150);
     private readonly PillButton _collectButton = new("Collect", Tone.Green, 520, 150);
@@ -42,6 +52,7 @@ public sealed class LobbyGiftPopupView : Node, IPressHandler
         Anchors = Anchors.Fill;
         this.With(_backdrop, _present.AtCanvas(540, 1200), _rewardText.AtCanvas(540, 400));
         Add(_collectButton.AtCanvas(540, 1600)).Clicked += Close;
+        ButtonTapSoundComponent.AddTo(_collectButton);
         _animator = new Animator(this)
             .Add(new AnimatorState("Open", 2, t => ShowOpening(_opened = t)) { Next = Idle })
             .Add(new AnimatorState(SkipState, 0.2f, t => ShowOpening(float.Lerp(_opened, 1, t))) { Next = IdleSkip })

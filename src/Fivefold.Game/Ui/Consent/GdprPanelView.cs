@@ -6,27 +6,27 @@ using Fivefold.Game.Ui.Widgets;
 namespace Fivefold.Game.Ui.Consent;
 
 /// <summary>The consent notice: a card that belongs near the top of the journey screen. It starts hidden.</summary>
-public sealed class GdprPanelView : Node
+public sealed class GdprPanelView : FadingPanel
 {
-    private readonly Card _card = new(960, 300);
-    private readonly Label _welcomeText = new(ConsentTexts.Welcome, TextStyles.Title.Sized(66), 880, 90);
+    private readonly Card _card = new(960, 272);
+    private readonly Label _welcomeText = new(ConsentTexts.Welcome, TextStyles.Title.Sized(62), 880, 90);
     private readonly ClickableTextView _clickableTGdprText =
-        new(ConsentTexts.Linked(ConsentTexts.Notice, ""), TextStyles.Body.Sized(38), 860, 160);
+        new(ConsentTexts.Linked(ConsentTexts.Notice, ""), TextStyles.Body.Sized(36), 860, 152);
 
     private string _policyUrl = "";
 
     public GdprPanelView()
     {
         Size = _card.Size;
-        Add(_card.With(_welcomeText.At(0, -84), _clickableTGdprText.At(0, 46)));
+        Face.Add(_card.With(_welcomeText.At(0, -80), _clickableTGdprText.At(0, 40)));
         _clickableTGdprText.OnTextClicked += ShowOwnPolicy;
         SetActiveGdpr(false);
     }
 
     /// <summary>Whether the notice is showing.</summary>
-    public bool ActiveStatus => _card.Active;
+    public bool ActiveStatus => Active;
 
-    public void SetActiveGdpr(bool isActive) => _card.Active = isActive;
+    public void SetActiveGdpr(bool isActive) => Active = isActive;
 
     /// <summary>Points the link at a web address. Without one it opens the game's own policy.</summary>
     public void SetPolicyUrl(string policyUrl)

@@ -1,3 +1,4 @@
+using Fivefold.Engine;
 using Fivefold.Engine.Audio;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Widgets;
@@ -11,6 +12,16 @@ public sealed class ButtonTapSoundComponent(Button? button, AudioClip? clip) : N
 {
     [Inject]
     private readonly IAudioManager _audioManager = null!;
+
+    /// <summary>Gives the usual tap to buttons for which no presenter plays one.</summary>
+    public static void AddTo(params ReadOnlySpan<Button> buttons)
+    {
+        var tap = GameEngine.Current.Resources.Load<AudioClip>(AudioParams.GeneralTap);
+        foreach (var target in buttons)
+        {
+            target.Add(new ButtonTapSoundComponent(target, tap));
+        }
+    }
 
     protected override void OnStart() => button?.Clicked += () => _audioManager.PlaySound(clip);
 
