@@ -1,9 +1,7 @@
 using Fivefold.Game.Backend;
 using Fivefold.Game.Backend.Calls;
 using Fivefold.Game.Contracts.Backend;
-using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Services;
-using Fivefold.Game.Core.Injection;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
 using Microsoft.Extensions.Configuration;
@@ -11,11 +9,9 @@ using Microsoft.Extensions.Configuration;
 namespace Fivefold.Game.Tests.Backend;
 
 /// <summary>The backend client alone, as its installer wires it, talking to the real local services.</summary>
-internal sealed class BackendRig : HeadlessEngine
+internal sealed class BackendRig : HeadlessModules
 {
     public static readonly TimeSpan SessionLifetime = TimeSpan.FromHours(1);
-
-    private readonly ApplicationContainer _container;
 
     /// <param name="settings">Keys of the section "Norvane" that win over what the local services offer.</param>
     public BackendRig(
@@ -30,18 +26,16 @@ internal sealed class BackendRig : HeadlessEngine
             Time = ServerClock,
             SessionLifetime = SessionLifetime,
         });
-        Engine.HttpHandlers.Pin(Server.Host.Certificate);
         Settings = new ConfigurationBuilder()
             .AddInMemoryCollection(hasSettings ? Server.Settings : null)
             .AddInMemoryCollection(settings.ToDictionary(pair => $"Norvane:{pair.Key}", string? (pair) => pair.Value))
             .Build();
 
-        var registry = new BindingRegistry(Engine, Settings);
-        registry.Instance(Engine);
-        registry.Instance(Shell).As<IDebugMode>().As<IApplicationEventsProvider>().As<IInternetConnectionChecker>();
-        registry.Instance<IAnalytics>(Analytics);
-        registry.Install(new NorvaneGlobalInstaller());
-        _container = new ApplicationContainer(registry);
+        Install(Server, Settings, registry =>
+        {
+            registry.Instance<IAnalytics>(Analytics);
+            registry.Install(new NorvaneGlobalInstaller());
+        });
     }
 
     public TestServices Server { get; }
@@ -49,8 +43,6 @@ internal sealed class BackendRig : HeadlessEngine
     public FaultyNetwork Network => Server.Network;
 
     public SkewedClock ServerClock { get; }
-
-    public FakeShell Shell { get; } = new();
 
     public RecordingAnalytics Analytics { get; } = new();
 
@@ -63,8 +55,6 @@ internal sealed class BackendRig : HeadlessEngine
     public NorvaneClientAPI Api => Get<NorvaneClientAPI>();
 
     public int SignIns => Network.CallsTo("Authenticate").Count;
-
-    public T Get<T>() where T : notnull => _container.Services.Resolve<T>();
 
     public void SignIn()
     {
@@ -106,7 +96,7 @@ internal sealed class BackendRig : HeadlessEngine
 
     protected override void OnDisposing()
     {
-        _container.Dispose();
+        base.OnDisposing();
         Server.Dispose();
     }
 
@@ -115,30 +105,5 @@ internal sealed class BackendRig : HeadlessEngine
         public TimeSpan Skew { get; set; }
 
         public override DateTimeOffset GetUtcNow() => deviceClock.GetUtcNow() + Skew;
-    }
-
-    internal sealed class FakeShell : IDebugMode, IApplicationEventsProvider, IInternetConnectionChecker
-    {
-        public event Action<bool>? OnAppFocus;
-
-        public event Action? OnAppQuit { add { } remove { } }
-
-        public event Action<bool>? OnAppPause { add { } remove { } }
-
-        public Dictionary<string, string> LinkArguments { get; } = [];
-
-        public Action<bool>? InternetStateChanged { get; set; }
-
-        public void Focus(bool hasFocus) => OnAppFocus?.Invoke(hasFocus);
-
-        public IReadOnlyDictionary<string, string> GetDebugModeArguments() => LinkArguments;
-
-        public string? GetDebugModeArgument(string key) => LinkArguments.GetValueOrDefault(key);
-
-        public bool SometimeWasStartedFromDebugDeeplink() => throw new NotSupportedException();
-
-        public void RememberUserAsTester() => throw new NotSupportedException();
-
-        public Task<bool> CheckInternetConnectionAsync(CancellationToken token) => throw new NotSupportedException();
     }
 }

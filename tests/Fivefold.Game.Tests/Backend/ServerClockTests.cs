@@ -15,7 +15,7 @@ public sealed class ServerClockTests
         rig.Api.StartChannel();
         rig.ServerClock.Skew = TimeSpan.FromHours(1);
         var clock = rig.Get<IServerDateTimeProvider>();
-        rig.Shell.Focus(true);
+        rig.Shell.SetFocus(true);
         rig.Shell.InternetStateChanged!(true);
         rig.Step();
         Assert.Empty(rig.Network.Calls);
@@ -50,7 +50,7 @@ public sealed class ServerClockTests
         rig.SignIn();
         var clock = rig.Get<IServerDateTimeProvider>();
 
-        foreach (var report in new[] { rig.Shell.Focus, rig.Shell.InternetStateChanged! })
+        foreach (var report in new[] { rig.Shell.SetFocus, rig.Shell.InternetStateChanged! })
         {
             rig.ServerClock.Skew += TimeSpan.FromMinutes(5);
             report(false);

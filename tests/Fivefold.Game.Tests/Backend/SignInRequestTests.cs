@@ -78,8 +78,8 @@ public sealed class SignInRequestTests
         rig.Engine.Device.Platform = platform;
         if (linkEnvironment is not null)
         {
-            rig.Shell.LinkArguments["norvaneEnv"] = linkEnvironment;
-            rig.Shell.LinkArguments["skipRestore"] = linkSkip!;
+            rig.Shell.DebugArguments["norvaneEnv"] = linkEnvironment;
+            rig.Shell.DebugArguments["skipRestore"] = linkSkip!;
         }
 
         if (linkEnvironment == "Dev")

@@ -35,7 +35,7 @@ public sealed class ConfigurationCacheTests : ConfigurationTestBase
     public void ANewSegmentsFilesReplaceTheOldOnes()
     {
         Play();
-        WriteContent("segments.json", """[{ "id": "default" }, { "id": "quick 1.5", "weight": 1, "ios": true }]""");
+        Services.WriteContent("segments.json", """[{ "id": "default" }, { "id": "quick 1.5", "weight": 1, "ios": true }]""");
         Publish(chargerCost: 7, "segments/quick 1.5");
         using var launch = Launch();
 
@@ -121,7 +121,7 @@ public sealed class ConfigurationCacheTests : ConfigurationTestBase
     public void AMalformedContentFileIsReportedAndTheCacheIsPlayed()
     {
         Play();
-        WriteContent("levels/01.json", "{\n  oops\n}");
+        Services.WriteContent("levels/01.json", "{\n  oops\n}");
 
         Assert.Equal(1, Play(AttemptFailed));
         Assert.Contains("01.json, line 2, column 3", Assert.Single(Services.Log.Errors).Message);

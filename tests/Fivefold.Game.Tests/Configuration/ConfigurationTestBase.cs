@@ -36,15 +36,8 @@ public abstract class ConfigurationTestBase : IDisposable
     protected static Fault Answer(string text) => Fault.Reply(Encoding.UTF8.GetBytes(text));
 
     /// <summary>Edits the game settings, whose charger cost tells the tests which edition a launch got.</summary>
-    protected void Publish(int chargerCost, string folder = "") => WriteContent(
+    protected void Publish(int chargerCost, string folder = "") => Services.WriteContent(
         Path.Combine(folder, "game-settings.json"), $$"""{ "chargerActivationEnergyCost": {{chargerCost}} }""");
-
-    protected void WriteContent(string file, string text)
-    {
-        var path = Path.Combine(Services.ContentFolder, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
 
     private protected ConfigurationLaunch Launch(
         IFileSystem? files = null, Dictionary<string, string?>? settings = null, bool bindsProtobuf = false) =>

@@ -42,8 +42,8 @@ public sealed class ConfigurationsManagerTests : ConfigurationTestBase
     public void ADebugLinkChoosesTheEnvironmentAndSkipsTheCdn(string environment, string path)
     {
         using var launch = Launch(settings: new() { ["Configuration:CdnHost"] = "127.0.0.1:1" });
-        launch.LinkArguments["skipCDN"] = "";
-        launch.LinkArguments["configsEnvironment"] = environment;
+        launch.Shell.DebugArguments["skipCDN"] = "";
+        launch.Shell.DebugArguments["configsEnvironment"] = environment;
 
         launch.Load();
 

@@ -38,8 +38,8 @@ public sealed class ProtobufPathTests : ConfigurationTestBase
         launch.Load();
         Assert.NotEmpty(launch.Get<AppsFlyerSettings>().ParsedLevelsArray);
 
-        WriteContent("segments.json", """[{ "id": "default", "forceGoToSegment": "free" }, { "id": "free" }]""");
-        WriteContent("attribution-levels.json", """{ "appsFlyerLevels": [] }""");
+        Services.WriteContent("segments.json", """[{ "id": "default", "forceGoToSegment": "free" }, { "id": "free" }]""");
+        Services.WriteContent("attribution-levels.json", """{ "appsFlyerLevels": [] }""");
         Publish(chargerCost: 0, "segments/free");
         launch.Load();
 
@@ -87,7 +87,7 @@ public sealed class ProtobufPathTests : ConfigurationTestBase
     public void ADebugLinkReordersOnlyTheProvidersThatAreBound(bool bindsProtobuf, string priority, string format)
     {
         using var launch = Launch(bindsProtobuf: bindsProtobuf);
-        launch.LinkArguments["ProtoPriority"] = priority;
+        launch.Shell.DebugArguments["ProtoPriority"] = priority;
 
         launch.Load();
 

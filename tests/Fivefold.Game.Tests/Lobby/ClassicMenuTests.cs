@@ -61,7 +61,7 @@ public sealed class ClassicMenuTests : LobbyTestBase
         row.Init(nickname, 120, place);
         row.Refresh();
 
-        Assert.Equal(texts, TextsOf(row));
+        Assert.Equal(texts, row.Texts());
     }
 
     [Theory]

@@ -38,10 +38,10 @@ public sealed class GiftPopupTests : LobbyTestBase
     public void CollectingEarlyClosesOnceWhateverIsPressedAfterIt()
     {
         var view = OpenGift("charger", GiftType.Charger);
-        Assert.Contains("Meet new booster!", TextsOf(view));
+        Assert.Contains("Meet new booster!", view.Texts());
 
-        Game.Click(ButtonOf(view, "Collect"));
-        Game.Click(ButtonOf(view, "Collect"));
+        Game.Click(view.Button("Collect"));
+        Game.Click(view.Button("Collect"));
         Game.Click(Anywhere);
         Game.Advance(0.4);
 

@@ -1,5 +1,4 @@
 using Fivefold.Engine.Nodes;
-using Fivefold.Engine.Text;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Contracts.Lobby;
@@ -9,7 +8,6 @@ using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Lobby.Curtains;
 using Fivefold.Game.Lobby.Journey;
 using Fivefold.Game.Ui.Presenters;
-using Fivefold.Game.Ui.Widgets;
 using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Lobby;
@@ -100,12 +98,6 @@ public abstract class LobbyTestBase : IDisposable
         where T : Node => Game.Find<T>() is not null;
 
     protected int Played(string sound) => Game.PlayedSounds.Count(played => played.Path == sound);
-
-    protected static PillButton ButtonOf(Node view, string text) =>
-        view.FindAll<PillButton>().Single(button => button.Text == text);
-
-    protected static IEnumerable<string> TextsOf(Node view) =>
-        view.FindAll<Label>().Where(label => label.IsActiveInTree).Select(label => label.Text);
 
     /// <summary>What has reached the level.</summary>
     protected sealed class LevelRecord : IGameOverAnalyticsEvent

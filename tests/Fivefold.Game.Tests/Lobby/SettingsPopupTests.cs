@@ -24,7 +24,7 @@ public sealed class SettingsPopupTests : LobbyTestBase
 
         Game.Click(OpenJourney().SettingsBtn);
 
-        Assert.Equal(texts, TextsOf(Game.WaitFor<SettingPopupView>()));
+        Assert.Equal(texts, Game.WaitFor<SettingPopupView>().Texts());
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public sealed class SettingsPopupTests : LobbyTestBase
     {
         Profile.UserId = "abc";
 
-        Game.Click(ButtonOf(OpenOverLevel(), "Support"));
+        Game.Click(OpenOverLevel().Button("Support"));
 
         Assert.EndsWith("?subject=Support%20User%20ID%20abc&body=User%20ID%20abc", Game.OpenedUrls.Single());
         Assert.Equal("Setting Popup", Game.Analytics.Named("support pressed").Single()["Place"]);
@@ -66,9 +66,9 @@ public sealed class SettingsPopupTests : LobbyTestBase
         var left = 0;
         var view = OpenOverLevel(() => left++);
 
-        Assert.True(Game.CanReach(ButtonOf(view, "Lobby")));
-        Game.QueueClick(ButtonOf(view, "Lobby").WorldPosition);
-        Game.Click(ButtonOf(view, "Restart"));
+        Assert.True(Game.CanReach(view.Button("Lobby")));
+        Game.QueueClick(view.Button("Lobby").WorldPosition);
+        Game.Click(view.Button("Restart"));
 
         Assert.Equal(1, left);
         Assert.Equal([(false, GameOverEventReason.ExitToLobby)], Level.Endings);
@@ -82,7 +82,7 @@ public sealed class SettingsPopupTests : LobbyTestBase
     {
         Ads.IsInterstitialAdReady = isAdDue;
 
-        Game.Click(ButtonOf(OpenOverLevel(), "Restart"));
+        Game.Click(OpenOverLevel().Button("Restart"));
         Game.Advance(2);
         Assert.Equal(isAdDue ? "settings_restart" : null, Ads.Placement);
         Assert.Equal(isAdDue ? 0 : 1, Level.Starts.Count);
@@ -97,15 +97,15 @@ public sealed class SettingsPopupTests : LobbyTestBase
     public void TheHiddenLanguageEntryMakesWayForTheListAndComesBack()
     {
         var view = OpenOverLevel();
-        ButtonOf(view, "Language").Active = true;
+        view.Button("Language").Active = true;
 
-        Game.Click(ButtonOf(view, "Language"));
+        Game.Click(view.Button("Language"));
         Game.Advance(0.5);
         Assert.Equal(0, view.Alpha);
         Game.Click(Game.Find<LanguagePopupView>()!.CloseButton!);
 
         Assert.Equal(1, view.Alpha);
-        Assert.True(Game.CanReach(ButtonOf(view, "Support")));
+        Assert.True(Game.CanReach(view.Button("Support")));
     }
 
     [Theory]
@@ -116,9 +116,9 @@ public sealed class SettingsPopupTests : LobbyTestBase
     {
         Game.Log.ExpectError(routeWithoutPresenter);
         var view = Open<SettingPopupView>(NavigationRoutes.SettingPopup, new() { ["TransitionFrom"] = mode });
-        ButtonOf(view, "How to play").Active = true;
+        view.Button("How to play").Active = true;
 
-        Game.Click(ButtonOf(view, "How to play"));
+        Game.Click(view.Button("How to play"));
 
         Assert.True(view.IsDestroyed);
     }

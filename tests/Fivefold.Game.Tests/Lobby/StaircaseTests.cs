@@ -27,7 +27,7 @@ public sealed class StaircaseTests : LobbyTestBase
 
         Assert.Equal(firstStair, view.StaircaseViews[0].Order);
         AssertStandsOn(view, completed + 1);
-        Assert.Equal([caption], TextsOf(view.StartJourneyButtonView));
+        Assert.Equal([caption], view.StartJourneyButtonView.Texts());
         Assert.Equal(completed > 0, view.StartJourneyButtonView.PlayImage.Active);
         Assert.Empty(Game.Analytics.Named("app launch completed"));
     }

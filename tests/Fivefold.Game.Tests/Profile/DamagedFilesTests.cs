@@ -4,7 +4,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Profile;
 
-public sealed class DamagedFilesTests : ProfileTest
+public sealed class DamagedFilesTests : ProfileTestBase
 {
     [Fact]
     public void UnusableFilesLeaveTheFolderAndTheRestLoads()

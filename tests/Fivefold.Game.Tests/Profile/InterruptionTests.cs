@@ -3,7 +3,7 @@ using Fivefold.Testing;
 namespace Fivefold.Game.Tests.Profile;
 
 /// <summary>Breaks each step of writing, uploading and deleting in turn, and then launches again.</summary>
-public sealed class InterruptionTests : ProfileTest
+public sealed class InterruptionTests : ProfileTestBase
 {
     private const int FirstOrder = 10;
     private const int LastOrder = 14;

@@ -4,7 +4,7 @@ using Fivefold.Testing.Network;
 
 namespace Fivefold.Game.Tests.Profile;
 
-public sealed class MigrationTests : ProfileTest
+public sealed class MigrationTests : ProfileTestBase
 {
     private const string OlderDataCall = "GetUserData";
 

@@ -5,7 +5,7 @@ using Fivefold.Testing.Network;
 
 namespace Fivefold.Game.Tests.Profile;
 
-public sealed class OlderBackendTests : ProfileTest
+public sealed class OlderBackendTests : ProfileTestBase
 {
     private const string LoginCall = "LoginWithCustomId";
 

@@ -3,12 +3,10 @@ using Fivefold.Game.Contracts.Backend;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Contracts.Services;
-using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Profile;
 using Fivefold.Game.Profile.Files;
 using Fivefold.Game.Profile.OlderBackend;
 using Fivefold.Game.Profile.Store;
-using Fivefold.Game.Startup;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
 using Microsoft.Extensions.Configuration;
@@ -16,31 +14,25 @@ using Microsoft.Extensions.Configuration;
 namespace Fivefold.Game.Tests.Profile;
 
 /// <summary>One launch of the profile module and the backend client against the real local services.</summary>
-public sealed class ProfileRun : HeadlessEngine
+public sealed class ProfileRun : HeadlessModules
 {
-    private readonly ApplicationContainer _container;
-
     public ProfileRun(TestServices services, HeadlessOptions options)
         : base(options)
     {
-        Engine.HttpHandlers.Pin(services.Host.Certificate);
         var settings = new ConfigurationBuilder()
             .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"))
             .AddInMemoryCollection(services.Settings)
             .Build();
-        var registry = new BindingRegistry(Engine, settings);
-        registry.Install(new EngineInstaller());
-        registry.Instance(Shell).WithInterfaces();
-        registry.Instance(Spy.For<IAnalytics>(Analytics));
-        registry.Instance(Spy.For<IAppsFlyerAnalytics>(Attribution));
-        registry.Instance(Spy.For<INavigation>(Navigation));
-        registry.Install(new NorvaneGlobalInstaller());
-        registry.Install(new AntiFraudModuleGlobalInstaller());
-        registry.Install(new UserProfileGlobalInstaller());
-        _container = new ApplicationContainer(registry);
+        Install(services, settings, registry =>
+        {
+            registry.Instance(Spy.For<IAnalytics>(Analytics));
+            registry.Instance(Spy.For<IAppsFlyerAnalytics>(Attribution));
+            registry.Instance(Spy.For<INavigation>(Navigation));
+            registry.Install(new NorvaneGlobalInstaller());
+            registry.Install(new AntiFraudModuleGlobalInstaller());
+            registry.Install(new UserProfileGlobalInstaller());
+        });
     }
-
-    public ShellStandIn Shell { get; } = new();
 
     public List<string> Analytics { get; } = [];
 
@@ -65,8 +57,6 @@ public sealed class ProfileRun : HeadlessEngine
             Step();
         }
     }
-
-    public T Get<T>() where T : notnull => _container.Services.Resolve<T>();
 
     /// <summary>Does what start-up does before it loads the profile.</summary>
     public ProfileRun SignIn(bool askOlderBackend = true)
@@ -113,6 +103,4 @@ public sealed class ProfileRun : HeadlessEngine
 
     public void WriteSectionFile(string key, string json, PasswordType password = PasswordType.DeviceIdBased) =>
         Assert.True(Get<IEncryptedFilesHandler>().WriteEncryptedFile(key, Path.Combine(Folder, key), json, password));
-
-    protected override void OnDisposing() => _container.Dispose();
 }

@@ -7,7 +7,7 @@ using Norvane.Protocol.Functional.Statestorage.V1;
 
 namespace Fivefold.Game.Tests.Profile;
 
-public sealed class ProfileStoreTests : ProfileTest
+public sealed class ProfileStoreTests : ProfileTestBase
 {
     [Fact]
     public void SectionsAreOutOfReachUntilTheProfileHasLoaded()

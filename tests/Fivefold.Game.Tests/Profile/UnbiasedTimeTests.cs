@@ -3,7 +3,7 @@ using Fivefold.Testing.Network;
 
 namespace Fivefold.Game.Tests.Profile;
 
-public sealed class UnbiasedTimeTests : ProfileTest
+public sealed class UnbiasedTimeTests : ProfileTestBase
 {
     private const string ClockCall = "/clock";
 

@@ -5,7 +5,7 @@ using Fivefold.Game.Services.Ads.Rules;
 
 namespace Fivefold.Game.Tests.Services;
 
-public sealed class AdRulesTests : ServicesTest
+public sealed class AdRulesTests : ServicesTestBase
 {
     [Theory]
     [InlineData(3, 600, false, false)]

@@ -7,7 +7,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Services;
 
-public sealed class AttributionTests : ServicesTest
+public sealed class AttributionTests : ServicesTestBase
 {
     [Theory]
     [InlineData(false, true, true)]

@@ -9,7 +9,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Services;
 
-public sealed class BannerTests : ServicesTest
+public sealed class BannerTests : ServicesTestBase
 {
     public BannerTests() => Options.Settings["Ads:ServeTestAds"] = "true";
 

@@ -10,7 +10,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Services;
 
-public sealed class ConsentTests : ServicesTest
+public sealed class ConsentTests : ServicesTestBase
 {
     private readonly ScriptedAdSdk _ads = new();
 

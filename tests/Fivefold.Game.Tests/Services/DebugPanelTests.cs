@@ -10,7 +10,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Services;
 
-public sealed class DebugPanelTests : ServicesTest
+public sealed class DebugPanelTests : ServicesTestBase
 {
     private const string PanelLink = $"{DebugLink}?debug_panel=qwzvkpt";
 

@@ -6,7 +6,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Services;
 
-public sealed class EventAnalyticsTests : ServicesTest
+public sealed class EventAnalyticsTests : ServicesTestBase
 {
     private readonly EventParameterValidator _rules = new();
 

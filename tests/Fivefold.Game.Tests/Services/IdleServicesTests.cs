@@ -9,7 +9,7 @@ using Fivefold.Testing;
 namespace Fivefold.Game.Tests.Services;
 
 /// <summary>The services that no screen uses at present.</summary>
-public sealed class IdleServicesTests : ServicesTest
+public sealed class IdleServicesTests : ServicesTestBase
 {
     [Theory]
     [InlineData(60, 0, false)]

@@ -7,7 +7,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Services;
 
-public sealed class InterstitialTests : ServicesTest
+public sealed class InterstitialTests : ServicesTestBase
 {
     public InterstitialTests() => Options.Settings["Ads:ServeTestAds"] = "true";
 

@@ -7,7 +7,7 @@ using Microsoft.Extensions.Configuration;
 
 namespace Fivefold.Game.Tests.Services;
 
-public sealed class ReportingTests : ServicesTest
+public sealed class ReportingTests : ServicesTestBase
 {
     public ReportingTests() => Options = Options with { RecordsAnalytics = false };
 

@@ -15,7 +15,7 @@ using Fivefold.Testing;
 namespace Fivefold.Game.Tests.Startup;
 
 /// <summary>A launch through the debug link, and the panel's cheats in the running game.</summary>
-public sealed class DebugLaunchTests : StartupTest
+public sealed class DebugLaunchTests : StartupTestBase
 {
     public DebugLaunchTests() => Options = Options with { LaunchUrl = "fivefold://trezMopkal?debug_panel=qwzvkpt" };
 

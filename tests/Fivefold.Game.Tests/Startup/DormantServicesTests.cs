@@ -2,7 +2,7 @@ using Fivefold.Game.Contracts.Profile;
 
 namespace Fivefold.Game.Tests.Startup;
 
-public sealed class DormantServicesTests : StartupTest
+public sealed class DormantServicesTests : StartupTestBase
 {
     [Fact]
     public void NoLaunchStartsThemAndAMigratedPlayersInventoryLogsInByItself()

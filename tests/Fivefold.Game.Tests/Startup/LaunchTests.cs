@@ -11,7 +11,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Startup;
 
-public sealed class LaunchTests : StartupTest
+public sealed class LaunchTests : StartupTestBase
 {
     [Fact]
     public void AFirstLaunchMakesThePlayerAndReachesTheJourney()

@@ -9,7 +9,7 @@ using Fivefold.Testing.Network;
 namespace Fivefold.Game.Tests.Startup;
 
 /// <summary>Each service fails in turn: start-up must say so, and finish by itself when the service is back.</summary>
-public sealed class OutageTests : StartupTest
+public sealed class OutageTests : StartupTestBase
 {
     private const string SignIn = "Authenticate";
     private const string OlderLogin = "LoginWithCustom";

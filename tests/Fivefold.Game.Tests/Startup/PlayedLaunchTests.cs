@@ -7,7 +7,6 @@ using Fivefold.Game.Gameplay.Screen;
 using Fivefold.Game.Lobby.Journey;
 using Fivefold.Game.Ui.Consent;
 using Fivefold.Game.Ui.Journey;
-using Fivefold.Game.Ui.Widgets;
 using Fivefold.Sdks.Ads.Local;
 using Fivefold.Sdks.Telemetry;
 using Fivefold.Testing;
@@ -15,7 +14,7 @@ using Fivefold.Testing;
 namespace Fivefold.Game.Tests.Startup;
 
 /// <summary>Consent, test ads and the telemetry files in the whole game, with nothing replaced.</summary>
-public sealed class PlayedLaunchTests : StartupTest
+public sealed class PlayedLaunchTests : StartupTestBase
 {
     public PlayedLaunchTests()
     {
@@ -146,7 +145,7 @@ public sealed class PlayedLaunchTests : StartupTest
         var level = Game.Find<BallsGameplayView>()!;
         Game.Click(level.SettingsBtn);
         Game.Advance(1);
-        Game.Click(Game.Engine.Stage.Root.FindAll<PillButton>().Single(button => button.Text == "Restart"));
+        Game.Click(Game.Engine.Stage.Root.Button("Restart"));
         CloseTheAd();
         Game.Advance(6);
         Assert.True(level.IsDestroyed);

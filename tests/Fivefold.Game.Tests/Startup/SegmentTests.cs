@@ -6,7 +6,7 @@ using Norvane.Protocol.Functional.Account.V1;
 
 namespace Fivefold.Game.Tests.Startup;
 
-public sealed class SegmentTests : StartupTest
+public sealed class SegmentTests : StartupTestBase
 {
     private IEnumerable<string> Moves => Game.Analytics.Named("user segment set")
         .Select(sent => $"{sent["previous segment"]} > {sent["new segment"]}");

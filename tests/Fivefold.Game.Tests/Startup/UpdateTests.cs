@@ -9,7 +9,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Startup;
 
-public sealed class UpdateTests : StartupTest
+public sealed class UpdateTests : StartupTestBase
 {
     private const string Store = "https://store.example/fivefold";
 

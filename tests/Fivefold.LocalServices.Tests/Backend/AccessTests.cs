@@ -9,7 +9,7 @@ using static Fivefold.LocalServices.Tests.Backend.NorvanePeer;
 
 namespace Fivefold.LocalServices.Tests.Backend;
 
-public sealed class AccessTests : BackendTest
+public sealed class AccessTests : BackendTestBase
 {
     private const string BadKey = "AUTH_ERROR_REASON_VALIDATION_ERROR";
     private const string NoSession = "AUTH_ERROR_REASON_SESSION_NOT_FOUND";

@@ -3,7 +3,7 @@ using Norvane.Protocol.Functional.Configstorage.V1;
 
 namespace Fivefold.LocalServices.Tests.Backend;
 
-public sealed class AppConfigTests() : BackendTest(editContent: _ => { })
+public sealed class AppConfigTests() : BackendTestBase(editContent: _ => { })
 {
     private string ConfigPath => Path.Combine(Services.ContentFolder, "app-config.json");
 

@@ -6,7 +6,7 @@ using static Fivefold.LocalServices.Tests.Backend.NorvanePeer;
 
 namespace Fivefold.LocalServices.Tests.Backend;
 
-public sealed class SignInTests : BackendTest
+public sealed class SignInTests : BackendTestBase
 {
     [Fact]
     public async Task TheFirstSignInCreatesTheAccountAndALaterLaunchGetsItBackWhole()

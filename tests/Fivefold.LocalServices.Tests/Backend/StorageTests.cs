@@ -3,14 +3,13 @@ using Fivefold.Testing.Network;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 using Grpc.Core;
-using Microsoft.Data.Sqlite;
 using Norvane.Protocol.Functional.Account.V1;
 using Norvane.Protocol.Functional.Statestorage.V1;
 using static Fivefold.LocalServices.Tests.Backend.NorvanePeer;
 
 namespace Fivefold.LocalServices.Tests.Backend;
 
-public sealed class StorageTests : BackendTest
+public sealed class StorageTests : BackendTestBase
 {
     [Fact]
     public async Task ASaveReplacesItsKeysAndLeavesTheOthers()
@@ -79,9 +78,7 @@ public sealed class StorageTests : BackendTest
 
         await Peer.Account.UpdateInstallationAttributionAsync(new() { AttributionInfo = attribution });
 
-        using var database = OpenDatabase();
-        using var query = new SqliteCommand("SELECT attribution FROM norvane_installations", database);
-        Assert.Equal(attribution.ToByteArray(), query.ExecuteScalar());
+        Assert.Equal(attribution.ToByteArray(), Services.RunSql("SELECT attribution FROM norvane_installations"));
         await Refused(Peer.Account.UpdateInstallationAttributionAsync(new()), StatusCode.InvalidArgument);
     }
 
@@ -92,8 +89,8 @@ public sealed class StorageTests : BackendTest
         await Peer.Save("Level", "40");
 
         // The file alone, as a killed process would leave it.
-        var atTheCrash = File.ReadAllBytes(DatabasePath);
-        Relaunch(() => File.WriteAllBytes(DatabasePath, atTheCrash));
+        var atTheCrash = File.ReadAllBytes(Services.DatabasePath);
+        Relaunch(() => File.WriteAllBytes(Services.DatabasePath, atTheCrash));
 
         await Peer.SignIn();
         Assert.Equal(["Level=40"], await Peer.Saved());
@@ -103,12 +100,9 @@ public sealed class StorageTests : BackendTest
     public async Task ASaveThatTheDatabaseRefusesHalfwayFailsAndLeavesNothing()
     {
         await Peer.SignIn();
-        using var database = OpenDatabase();
-        using var sabotage = new SqliteCommand(
+        Services.RunSql(
             "CREATE TRIGGER full BEFORE INSERT ON norvane_states WHEN new.key = 'b' "
-            + "BEGIN SELECT RAISE(FAIL, 'full'); END",
-            database);
-        sabotage.ExecuteNonQuery();
+            + "BEGIN SELECT RAISE(FAIL, 'full'); END");
         State[] batch = [new() { Key = "a" }, new() { Key = "b" }];
 
         await Refused(Peer.States.SaveMyStatesAsync(new() { States = { batch } }), StatusCode.Unknown);
@@ -145,7 +139,7 @@ public sealed class StorageTests : BackendTest
         await Peer.Save("Level", "saved text");
         await Peer.Account.UpdateMyCustomUserPropertiesAsync(
             new() { Properties = { new UserProperty { Name = "UserId", StringValue = "property text" } } });
-        var bytes = File.ReadAllBytes(DatabasePath);
+        var bytes = File.ReadAllBytes(Services.DatabasePath);
         byte[] damaged = damage switch
         {
             "header" => [.. "not a database, this"u8, .. bytes[20..]],
@@ -154,10 +148,10 @@ public sealed class StorageTests : BackendTest
             _ => WithBadByteIn(bytes, damage),
         };
 
-        Relaunch(() => File.WriteAllBytes(DatabasePath, damaged));
+        Relaunch(() => File.WriteAllBytes(Services.DatabasePath, damaged));
 
         Assert.True((await Peer.SignIn()).Session.User.IsNewlyCreated);
-        var aside = Assert.Single(Directory.GetFiles(Services.DataFolder), file => file != DatabasePath);
+        var aside = Assert.Single(Directory.GetFiles(Services.DataFolder), file => file != Services.DatabasePath);
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Contains(aside, Assert.Single(Services.Log.Errors).Message);
     }
@@ -166,12 +160,5 @@ public sealed class StorageTests : BackendTest
     {
         var at = file.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text));
         return [.. file[..at], 0xFF, .. file[(at + 1)..]];
-    }
-
-    private SqliteConnection OpenDatabase()
-    {
-        var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
-        connection.Open();
-        return connection;
     }
 }

@@ -1,6 +1,7 @@
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Web;
 using Fivefold.LocalServices;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 
 namespace Fivefold.Testing.Network;
@@ -35,6 +36,8 @@ public sealed class TestServices : IDisposable
 
     public string ContentFolder { get; }
 
+    public string DatabasePath => Path.Combine(DataFolder, LocalServicesHost.DatabaseFileName);
+
     /// <summary>What the services have logged.</summary>
     public RecordingLog Log { get; } = new();
 
@@ -49,6 +52,30 @@ public sealed class TestServices : IDisposable
         var handlers = new HttpHandlerFactory();
         handlers.Pin(Host.Certificate);
         return handlers.Create();
+    }
+
+    /// <summary>Writes a file of the content, which must be a copy: see <c>EditContent</c>.</summary>
+    public void WriteContent(string file, string text)
+    {
+        if (ContentFolder != _scratch["content"])
+        {
+            throw new InvalidOperationException("These services hand out the shared content, not a copy.");
+        }
+
+        var path = Path.Combine(ContentFolder, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    /// <summary>Runs a statement behind the services' back. The values fill $1, $2 and so on.</summary>
+    /// <returns>The first column of the first row, if there is one.</returns>
+    public object? RunSql(string statement, params object[] values)
+    {
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand(statement, database);
+        command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter($"${index + 1}", value)));
+        return command.ExecuteScalar();
     }
 
     /// <summary>The next launch on the same folders: a new port, certificate and keys.</summary>

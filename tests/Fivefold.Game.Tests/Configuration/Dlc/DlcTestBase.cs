@@ -39,12 +39,7 @@ public abstract class DlcTestBase : IDisposable
 
     protected void Relaunch() => Game = Game.Restart();
 
-    protected void Publish(string file, string text)
-    {
-        var path = Path.Combine(Game.Services.ContentFolder, "dlc", file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
+    protected void Publish(string file, string text) => Game.Services.WriteContent(Path.Combine("dlc", file), text);
 
     protected Sprite? LoadSprite(string key = Star) =>
         Game.Await(Game.Resolve<ISpritesContentLoader>().LoadSprite(key));

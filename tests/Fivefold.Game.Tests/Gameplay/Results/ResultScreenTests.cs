@@ -134,7 +134,7 @@ public sealed class ResultScreenTests
     public void BackLeadsToTheStaircaseOnceHoweverOftenItIsPressed()
     {
         using var level = new HeadlessLevel();
-        var back = level.EndBy("Lose").FindAll<PillButton>().Single(button => button.Text == "Back to lobby");
+        var back = level.EndBy("Lose").Button("Back to lobby");
 
         level.Game.QueueClick(back.WorldPosition);
         level.Game.Click(back.WorldPosition);

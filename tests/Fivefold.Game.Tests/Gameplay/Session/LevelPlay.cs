@@ -1,5 +1,4 @@
 using Fivefold.Engine.Nodes;
-using Fivefold.Engine.Text;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Gameplay.Results.Ladder;
@@ -76,7 +75,4 @@ internal static class LevelPlay
             return level.Reach<JourneyResultView>();
         }
     }
-
-    public static IEnumerable<string> Texts(this Node view) =>
-        view.FindAll<Label>().Where(label => label.IsActiveInTree && label.Text != "").Select(label => label.Text);
 }

@@ -5,7 +5,6 @@ using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Gameplay.Tutorials.Overlay;
 using Fivefold.Game.Gameplay.Tutorials.Popups;
-using Fivefold.Game.Ui.Widgets;
 using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Gameplay.Tutorials;
@@ -33,7 +32,7 @@ public sealed class TutorialPopupTests : IDisposable
         var view = _game.WaitFor<CompleteTutorialView>();
         _game.Advance(0.5);
 
-        _game.Click(view.FindAll<PillButton>().Single(button => button.Text == caption));
+        _game.Click(view.Button(caption));
 
         Assert.True(view.IsDestroyed);
         Assert.Equal("Audio/Tap", Assert.Single(_game.PlayedSounds).Path);

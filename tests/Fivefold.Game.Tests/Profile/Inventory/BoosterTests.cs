@@ -5,7 +5,7 @@ using Fivefold.Testing.Network;
 
 namespace Fivefold.Game.Tests.Profile.Inventory;
 
-public sealed class BoosterTests : InventoryTest
+public sealed class BoosterTests : InventoryTestBase
 {
     private const string Reroll = KnownBoosters.Reroll;
 

@@ -7,7 +7,7 @@ using Fivefold.Testing.Network;
 
 namespace Fivefold.Game.Tests.Profile.Inventory;
 
-public sealed class InventoryCountTests : InventoryTest
+public sealed class InventoryCountTests : InventoryTestBase
 {
     [Fact]
     public void OnAnOfflineLaunchTheFirstGrantWaitsForTheLoginAndNothingIsLost()

@@ -3,7 +3,7 @@ using Fivefold.Testing.Network;
 namespace Fivefold.Game.Tests.Profile.Inventory;
 
 /// <summary>Grants and spends offline, breaks each step of the synchronisation in turn, and counts.</summary>
-public sealed class InventoryInterruptionTests : InventoryTest
+public sealed class InventoryInterruptionTests : InventoryTestBase
 {
     [Fact]
     public void AStoppedProgramLosesAndRepeatsNothing() => Sweep(leastSteps: 6, step =>

@@ -5,7 +5,7 @@ using Fivefold.Testing.Network;
 
 namespace Fivefold.Game.Tests.Profile.Inventory;
 
-public sealed class InventorySyncTests : InventoryTest
+public sealed class InventorySyncTests : InventoryTestBase
 {
     [Fact]
     public void PendingChangesTravelAsOneBatchUnderTheEntityToken()

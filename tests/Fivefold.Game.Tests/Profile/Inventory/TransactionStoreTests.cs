@@ -4,7 +4,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Profile.Inventory;
 
-public sealed class TransactionStoreTests : InventoryTest
+public sealed class TransactionStoreTests : InventoryTestBase
 {
     // The test clock's local time.
     private const string Now = "1773500400";

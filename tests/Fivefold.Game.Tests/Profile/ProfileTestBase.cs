@@ -1,12 +1,10 @@
-using Fivefold.LocalServices;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
-using Microsoft.Data.Sqlite;
 
 namespace Fivefold.Game.Tests.Profile;
 
 /// <summary>A device and its local services, on which a test launches the profile module again and again.</summary>
-public abstract class ProfileTest : IDisposable
+public abstract class ProfileTestBase : IDisposable
 {
     protected const string SaveCall = "SaveMyStates";
 
@@ -62,19 +60,14 @@ public abstract class ProfileTest : IDisposable
 
     protected void Insert(string table, string owner, IReadOnlyDictionary<string, string> data)
     {
-        var path = Path.Combine(Services.DataFolder, LocalServicesHost.DatabaseFileName);
-        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
-        database.Open();
         foreach (var (key, value) in data)
         {
-            using var insert = new SqliteCommand($"INSERT INTO {table} VALUES ($owner, $key, $value)", database);
-            insert.Parameters.AddRange([new("$owner", owner), new("$key", key), new SqliteParameter("$value", value)]);
-            insert.ExecuteNonQuery();
+            Services.RunSql($"INSERT INTO {table} VALUES ($1, $2, $3)", owner, key, value);
         }
     }
 
     protected void SetAppConfig(string json) =>
-        Services.Restart(() => File.WriteAllText(Path.Combine(Services.ContentFolder, "app-config.json"), json));
+        Services.Restart(() => Services.WriteContent("app-config.json", json));
 
     // On a copy of the content, which a test may then change.
     private static TestServices StartServices() => new(new TestServicesOptions { EditContent = _ => { } });

@@ -8,7 +8,7 @@ using Fivefold.Testing.Network;
 namespace Fivefold.Game.Tests.Startup;
 
 /// <summary>The whole game, launched as a player's is against the local services.</summary>
-public abstract class StartupTest : IDisposable
+public abstract class StartupTestBase : IDisposable
 {
     private HeadlessGame? _game;
 

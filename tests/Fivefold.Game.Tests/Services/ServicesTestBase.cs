@@ -7,7 +7,7 @@ using Fivefold.Testing;
 namespace Fivefold.Game.Tests.Services;
 
 /// <summary>The real container around an in-memory player, launched the way each test needs.</summary>
-public abstract class ServicesTest : IDisposable
+public abstract class ServicesTestBase : IDisposable
 {
     protected const string DebugLink = "fivefold://trezMopkal";
 

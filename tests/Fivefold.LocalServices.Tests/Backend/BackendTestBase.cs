@@ -4,9 +4,9 @@ using Fivefold.Testing.Network;
 namespace Fivefold.LocalServices.Tests.Backend;
 
 /// <summary>Running services, their clock and a peer that is connected but not yet signed in.</summary>
-public abstract class BackendTest : IDisposable
+public abstract class BackendTestBase : IDisposable
 {
-    protected BackendTest(Action<string>? editContent = null)
+    protected BackendTestBase(Action<string>? editContent = null)
     {
         Services = new TestServices(new() { Time = Time, EditContent = editContent });
         Peer = new NorvanePeer(Services);
@@ -17,8 +17,6 @@ public abstract class BackendTest : IDisposable
     private protected NorvanePeer Peer { get; private set; }
 
     protected TestServices Services { get; }
-
-    protected string DatabasePath => Path.Combine(Services.DataFolder, LocalServicesHost.DatabaseFileName);
 
     public void Dispose()
     {

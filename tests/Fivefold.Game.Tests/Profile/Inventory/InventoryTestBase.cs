@@ -3,23 +3,21 @@ using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Profile.OlderBackend;
-using Fivefold.LocalServices;
 using Fivefold.Sdks.PlayFab;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
-using Microsoft.Data.Sqlite;
 
 namespace Fivefold.Game.Tests.Profile.Inventory;
 
 /// <summary>The whole game with its local services, seen through the inventory.</summary>
-public abstract class InventoryTest : IDisposable
+public abstract class InventoryTestBase : IDisposable
 {
     protected const string InventoryCall = "GetUserInventory";
     protected const string ProcessedIdsCall = "GetUserReadOnlyData";
     protected const string FunctionCall = "ExecuteFunction";
     protected const string CallError = "Error while working with inventory";
 
-    protected InventoryTest() => Game = new HeadlessGame(NextLaunch());
+    protected InventoryTestBase() => Game = new HeadlessGame(NextLaunch());
 
     protected HeadlessGame Game { get; private set; }
 
@@ -92,11 +90,7 @@ public abstract class InventoryTest : IDisposable
         var auth = Game.Resolve<PlayFabAuthModule>();
         auth.Initialize();
         Game.AdvanceUntil(() => auth.IsAuthorized);
-        var path = Path.Combine(Game.Services.DataFolder, LocalServicesHost.DatabaseFileName);
-        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
-        database.Open();
-        using var insert = new SqliteCommand($"INSERT INTO {table} VALUES ('{auth.UserId}', {values})", database);
-        insert.ExecuteNonQuery();
+        Game.Services.RunSql($"INSERT INTO {table} VALUES ($1, {values})", auth.UserId!);
     }
 
     private GameOptions NextLaunch() => new() { Files = Disk = new FaultyFileSystem() };

@@ -1,8 +1,8 @@
 using Fivefold.Game.Contracts.Common;
 
-namespace Fivefold.Game.Tests.Profile;
+namespace Fivefold.Testing;
 
-/// <summary>What the profile module hears from the shell, in a test's hands.</summary>
+/// <summary>What a module hears from the shell, in a test's hands.</summary>
 public sealed class ShellStandIn : IApplicationEventsProvider, IInternetConnectionChecker, IDebugMode, ISessionModel
 {
     public event Action? OnAppQuit { add { } remove { } }
