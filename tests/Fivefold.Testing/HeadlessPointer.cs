@@ -3,7 +3,7 @@ using Fivefold.Engine.Nodes;
 
 namespace Fivefold.Testing;
 
-/// <summary>The player's mouse. Points are on the canvas, and every action goes through the real input routing.</summary>
+/// <summary>The player's mouse. Points are on the canvas, and every action takes the real input routing.</summary>
 public static class HeadlessPointer
 {
     public static void Hover(this HeadlessEngine host, Vector2 point)

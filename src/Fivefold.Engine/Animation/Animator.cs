@@ -95,6 +95,13 @@ public sealed class Animator
         await GameEngine.Current.Frames.WaitUntil(() => HasFinished(state), either.Token);
     }
 
+    /// <summary>Enters a state and waits until it has run its length.</summary>
+    public Task PlayToEnd(string state, CancellationToken token = default)
+    {
+        Play(state);
+        return WaitForEnd(state, token);
+    }
+
     private void Advance(float deltaTime)
     {
         // The next state follows a frame late, so that whoever waits for this one's end gets to see it.

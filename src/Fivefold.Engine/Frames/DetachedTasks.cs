@@ -16,7 +16,8 @@ public static class DetachedTasks
     private static async Task Observe(Task task, ILogSink log)
     {
         // A cancelled wait is the everyday way for a sequence to end, so it is not made to throw once more.
-        await task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        await task.ConfigureAwait(
+            ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         if (task.Exception?.InnerException is { } error and not OperationCanceledException)
         {
             log.Exception(error);

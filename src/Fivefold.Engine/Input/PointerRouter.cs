@@ -41,8 +41,6 @@ public sealed class PointerRouter
     /// <summary>How far the pointer has moved in this frame.</summary>
     public Vector2 Delta { get; private set; }
 
-    public bool IsHeld => _gesture is not null;
-
     /// <summary>The node that the pointer rests on, if it answers to that.</summary>
     public Node? Hovered => _hovered as Node;
 
@@ -75,7 +73,7 @@ public sealed class PointerRouter
         return null;
     }
 
-    /// <summary>Every node at the canvas point that blocks the pointer, topmost first, whatever lies above it.</summary>
+    /// <summary>Every node at the canvas point that blocks the pointer, topmost first, covered or not.</summary>
     public List<Node> HitTestAll(Vector2 point)
     {
         var hits = new List<Node>();

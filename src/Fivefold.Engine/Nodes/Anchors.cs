@@ -21,7 +21,7 @@ public readonly record struct Anchors(Vector2 Min, Vector2 Max)
     /// <summary>As large as the parent.</summary>
     public static readonly Anchors Fill = new(Vector2.Zero, Vector2.One);
 
-    /// <summary>Centred in the parent and as large as the window, which may be wider or taller than the canvas.</summary>
+    /// <summary>Centred in the parent and as large as the window, which may exceed the canvas.</summary>
     public static readonly Anchors Window = Center with { SpansWindow = true };
 
     public bool SpansWindow { get; private init; }

@@ -16,6 +16,4 @@ public static class Geometry
     }
 
     public static SKMatrix ToSkia(in this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-
-    public static bool Contains(this SKRect rect, Vector2 point) => rect.Contains(point.X, point.Y);
 }

@@ -16,7 +16,7 @@ public partial class Node
 
     public Anchors Anchors { get; set; } = Anchors.Center;
 
-    /// <summary>The point that is placed, scaled and turned about, in fractions of the size from the top left.</summary>
+    /// <summary>The point that is placed, scaled and turned about, from (0, 0) at the top left to (1, 1).</summary>
     public Vector2 Pivot { get; set; } = new(0.5f);
 
     public Vector2 Scale { get; set; } = Vector2.One;

@@ -3,7 +3,7 @@ using Fivefold.Engine.Diagnostics;
 
 namespace Fivefold.Engine.Nodes;
 
-/// <summary>An element of the scene graph. This half is its place in the tree and its life; views derive from it.</summary>
+/// <summary>An element of the scene graph. This half is its place in the tree and its life.</summary>
 public partial class Node
 {
     private CancellationTokenSource? _lifetime;
@@ -42,7 +42,7 @@ public partial class Node
     /// <summary>Cancelled when the node is destroyed.</summary>
     public CancellationToken Lifetime => IsDestroyed ? new CancellationToken(true) : (_lifetime ??= new()).Token;
 
-    /// <summary>The place among the siblings; a later one is drawn on top. Setting clamps to the possible places.</summary>
+    /// <summary>The place among the siblings; a later one is drawn on top. Setting it clamps.</summary>
     public int SiblingIndex
     {
         get => Parent?.Children.Items.IndexOf(this) ?? 0;
@@ -93,7 +93,7 @@ public partial class Node
         ReportActivity(wasActive);
     }
 
-    /// <summary>Ends the node's tweens, routines and waits, raises its event, and does the same for its children.</summary>
+    /// <summary>Ends the node's tweens, routines and waits, raises its event, and destroys its children.</summary>
     public void Destroy()
     {
         if (IsDestroyed)

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using Fivefold.Engine.Frames;
 using SkiaSharp;
 
 namespace Fivefold.Engine.Nodes;
@@ -8,7 +7,6 @@ namespace Fivefold.Engine.Nodes;
 /// <summary>Searching the tree, converting between spaces, and shorthands for templates.</summary>
 public static class NodeExtensions
 {
-    /// <summary>Whether there is a node and it has not been destroyed.</summary>
     public static bool Exists([NotNullWhen(true)] this Node? node) => node is { IsDestroyed: false };
 
     /// <summary>Whether the node is the given one or lies under it.</summary>

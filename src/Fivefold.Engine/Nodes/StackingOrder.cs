@@ -6,13 +6,14 @@ using SkiaSharp;
 namespace Fivefold.Engine.Nodes;
 
 /// <summary>A node with all that it inherits from its ancestors, in canvas space.</summary>
-internal readonly record struct PlacedNode(Node Node, Matrix3x2 Transform, float Alpha, SKRect Clip, int Order, int Index)
+internal readonly record struct PlacedNode(
+    Node Node, Matrix3x2 Transform, float Alpha, SKRect Clip, int Order, int Index)
     : IComparable<PlacedNode>
 {
     public int CompareTo(PlacedNode other) => Order != other.Order ? Order.CompareTo(other.Order) : Index - other.Index;
 }
 
-/// <summary>Flattens the active tree from back to front, so that drawing and hit tests agree on what is on top.</summary>
+/// <summary>Flattens the active tree from back to front, so that drawing and hits agree on what is on top.</summary>
 /// <param name="log">Where a layout that fails is reported.</param>
 /// <param name="enters">Whether a node and what lies under it matters at all.</param>
 /// <param name="lists">Whether a node that matters belongs in the list.</param>

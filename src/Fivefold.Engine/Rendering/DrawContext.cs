@@ -44,7 +44,7 @@ public sealed class DrawContext
         return _shapePaint;
     }
 
-    /// <summary>Draws a sprite over a rectangle: a pixel-aligned blit unless it is turned or its scale is changing.</summary>
+    /// <summary>Draws a sprite over a rectangle: a pixel-aligned blit unless it is turned or being scaled.</summary>
     public void DrawSprite(Sprite sprite, SKRect bounds, SKColor tint)
     {
         if (bounds.Width <= 0 || bounds.Height <= 0)
@@ -71,13 +71,14 @@ public sealed class DrawContext
             _spritePaint);
     }
 
-    /// <summary>Draws a sprite baked for the rectangle, then moved, scaled or turned by a transform of its own.</summary>
+    /// <summary>Draws a sprite baked for the rectangle, then moved, scaled or turned by its own transform.</summary>
     public void DrawSprite(Sprite sprite, SKRect bounds, SKColor tint, in Matrix3x2 transform)
     {
         var baked = _cache.Get(sprite, bounds.Size, PixelsPerUnit, tint);
         var toBounds = new Matrix3x2(
             bounds.Width / baked.Size.Width, 0, 0, bounds.Height / baked.Size.Height, bounds.Left, bounds.Top);
-        var toTarget = Matrix3x2.CreateTranslation(-baked.Margin, -baked.Margin) * toBounds * transform * _appearance.Transform;
+        var toTarget =
+            Matrix3x2.CreateTranslation(-baked.Margin, -baked.Margin) * toBounds * transform * _appearance.Transform;
         if (SmoothBlitter.IsSupported && baked.Margin > 0 && Target.Address != 0 && _canvas.IsClipRect)
         {
             SmoothBlitter.Draw(baked.Pixels, toTarget, Opacity(tint), Target, _canvas.DeviceClipBounds);

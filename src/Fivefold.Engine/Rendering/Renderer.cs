@@ -194,7 +194,8 @@ public sealed class Renderer : IDisposable
         {
             if (_shown[i].Drawn.Area.IntersectsWith(rect))
             {
-                Log.Sink.Guard((Context: _context, canvas, Graphic: _shown[i]), static d => d.Context.Draw(d.canvas, d.Graphic));
+                Log.Sink.Guard(
+                    (Context: _context, canvas, Graphic: _shown[i]), static d => d.Context.Draw(d.canvas, d.Graphic));
             }
         }
 

@@ -40,10 +40,12 @@ internal sealed class SpriteCache : IDisposable
     public BakedSprite Get(Sprite sprite, SKSize size, float pixelsPerUnit, SKColor tint)
     {
         var pixels = new SKSizeI(ToPixels(size.Width * pixelsPerUnit), ToPixels(size.Height * pixelsPerUnit));
-        var key = new Key(sprite, pixels.Width, pixels.Height, (int)size.Width, (int)size.Height, (uint)tint.WithAlpha(255));
+        var key = new Key(
+            sprite, pixels.Width, pixels.Height, (int)size.Width, (int)size.Height, (uint)tint.WithAlpha(255));
         if (!_baked.TryGetValue(key, out var baked))
         {
-            var margin = sprite is { IsOpaque: true, Bleed: 0 } ? 0 : (int)MathF.Ceiling(sprite.Bleed * pixelsPerUnit) + 1;
+            var margin =
+                sprite is { IsOpaque: true, Bleed: 0 } ? 0 : (int)MathF.Ceiling(sprite.Bleed * pixelsPerUnit) + 1;
             _baked[key] = baked = Bake(sprite, size, pixels, margin, key.Tint);
             _bytes += baked.Bytes;
         }
@@ -105,5 +107,6 @@ internal sealed class SpriteCache : IDisposable
         }
     }
 
-    private readonly record struct Key(Sprite Sprite, int PixelWidth, int PixelHeight, int Width, int Height, uint Tint);
+    private readonly record struct Key(
+        Sprite Sprite, int PixelWidth, int PixelHeight, int Width, int Height, uint Tint);
 }

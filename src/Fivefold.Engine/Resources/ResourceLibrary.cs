@@ -20,12 +20,6 @@ public sealed class ResourceLibrary(FrameLoop frames)
     public void AddTemplate<T>(string path, Func<T> build)
         where T : Node => Add(path, () => new Template<T>(build));
 
-    public void Remove(string path)
-    {
-        _makers.Remove(path);
-        _loaded.Remove(path);
-    }
-
     /// <summary>The asset at the path, or null when there is none of that type.</summary>
     public T? Load<T>(string path)
         where T : class

@@ -43,18 +43,26 @@ public static class Easing
         _ => t,
     };
 
-    /// <summary>The progress of a movement that runs from <paramref name="start"/> to <paramref name="end"/> of a longer one.</summary>
-    public static float Between(this Ease ease, float start, float end, float t) => ease.At((t - start) / (end - start));
+    /// <summary>The progress of a movement that takes up the stretch from start to end of a longer one.</summary>
+    public static float Between(this Ease ease, float start, float end, float t) =>
+        ease.At((t - start) / (end - start));
 
     private static float Reversed(Ease easeIn, float t) => 1 - easeIn.At(1 - t);
 
-    private static float Mirrored(Ease easeIn, float t) => t < 0.5f ? easeIn.At(2 * t) / 2 : 1 - (easeIn.At(2 - (2 * t)) / 2);
+    private static float Mirrored(Ease easeIn, float t) =>
+        t < 0.5f ? easeIn.At(2 * t) / 2 : 1 - (easeIn.At(2 - (2 * t)) / 2);
 
     /// <summary>A fall and three bounces, each a quarter as high as the one before.</summary>
     private static float Bounce(float t)
     {
         var x = t * 2.75f;
-        var (peak, height) = x switch { < 1 => (0f, 1f), < 2 => (1.5f, 0.25f), < 2.5f => (2.25f, 0.0625f), _ => (2.625f, 0.015625f) };
+        var (peak, height) = x switch
+        {
+            < 1 => (0f, 1f),
+            < 2 => (1.5f, 0.25f),
+            < 2.5f => (2.25f, 0.0625f),
+            _ => (2.625f, 0.015625f),
+        };
         return 1 - height + ((x - peak) * (x - peak));
     }
 }

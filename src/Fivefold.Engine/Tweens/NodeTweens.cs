@@ -1,7 +1,5 @@
 using System.Numerics;
 using Fivefold.Engine.Nodes;
-using Fivefold.Engine.Rendering;
-using SkiaSharp;
 
 namespace Fivefold.Engine.Tweens;
 
@@ -9,7 +7,8 @@ namespace Fivefold.Engine.Tweens;
 public static class NodeTweens
 {
     public static Tween MoveTo(this Node node, Vector2 position, float seconds, CancellationToken token = default) =>
-        new ValueTween<Vector2>(node, () => node.Position, v => node.Position = v, position, Vector2.Lerp, seconds, token);
+        new ValueTween<Vector2>(
+            node, () => node.Position, v => node.Position = v, position, Vector2.Lerp, seconds, token);
 
     public static Tween MoveToWorld(this Node node, Vector2 point, float seconds, CancellationToken token = default) =>
         new ValueTween<Vector2>(
@@ -27,16 +26,6 @@ public static class NodeTweens
     public static Tween FadeTo(this Node node, float alpha, float seconds, CancellationToken token = default) =>
         new ValueTween<float>(node, () => node.Alpha, v => node.Alpha = v, alpha, float.Lerp, seconds, token);
 
-    /// <summary>Meant for shapes: a sprite would be baked again for every shade on the way.</summary>
-    public static Tween ColorTo(this Graphic graphic, SKColor color, float seconds, CancellationToken token = default) =>
-        new ValueTween<SKColor>(graphic, () => graphic.Color, v => graphic.Color = v, color, Blend, seconds, token);
-
     /// <summary>Kills every running tween that the node owns.</summary>
     public static void KillTweens(this Node node) => GameEngine.Current.Tweens.KillAll(node);
-
-    private static SKColor Blend(SKColor from, SKColor to, float t)
-    {
-        byte Mix(byte a, byte b) => (byte)Math.Clamp(MathF.Round(float.Lerp(a, b, t)), 0, 255);
-        return new SKColor(Mix(from.Red, to.Red), Mix(from.Green, to.Green), Mix(from.Blue, to.Blue), Mix(from.Alpha, to.Alpha));
-    }
 }

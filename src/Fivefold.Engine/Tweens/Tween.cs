@@ -22,7 +22,6 @@ public abstract class Tween
 
     private readonly CancellationTokenRegistration _cancellation;
     private TaskCompletionSource? _awaited;
-    private Action? _onUpdate;
     private Action? _onComplete;
     private float _delay;
     private int _runs = 1;
@@ -85,12 +84,6 @@ public abstract class Tween
         }
 
         (_loopMode, _runs) = (mode, runs);
-        return this;
-    }
-
-    public Tween OnUpdate(Action callback)
-    {
-        _onUpdate += callback;
         return this;
     }
 
@@ -163,7 +156,6 @@ public abstract class Tween
         // A sequence that holds an endless tween lasts for ever, and zero times that is not a number.
         var within = isOver ? Duration : (float)(run == 0 ? running : running - (run * (double)Duration));
         Apply(run, _loopMode == LoopMode.Yoyo && run % 2 == 1 ? Duration - within : within);
-        _onUpdate?.Invoke();
         return isOver && IsActive;
     }
 

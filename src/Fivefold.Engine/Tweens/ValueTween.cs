@@ -4,7 +4,13 @@ namespace Fivefold.Engine.Tweens;
 
 /// <summary>Moves a value to a target from wherever it is when the tween first runs.</summary>
 internal sealed class ValueTween<T>(
-    Node? owner, Func<T> get, Action<T> set, T target, Func<T, T, float, T> blend, float seconds, CancellationToken token)
+    Node? owner,
+    Func<T> get,
+    Action<T> set,
+    T target,
+    Func<T, T, float, T> blend,
+    float seconds,
+    CancellationToken token)
     : Tween(owner, token)
     where T : struct
 {

@@ -35,7 +35,6 @@ public sealed record WebReply(WebResult Result)
 
     public bool IsSuccess => Result == WebResult.Success;
 
-    /// <summary>The body as UTF-8 text.</summary>
     public string Text => Encoding.UTF8.GetString(Body);
 
     /// <summary>Returns this reply, or throws <see cref="WebRequestException"/> when it is a failure.</summary>

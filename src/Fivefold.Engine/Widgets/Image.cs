@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Fivefold.Engine.Widgets;
 
-/// <summary>Shows a sprite over its rectangle. Animate its scale, not its size: every size is a bake of its own.</summary>
+/// <summary>Shows a sprite over its rectangle. Animate its scale, not its size: each size is baked anew.</summary>
 public class Image : Graphic
 {
     public Image(Sprite? sprite = null) => Sprite = sprite;

@@ -32,7 +32,8 @@ public sealed class Polyline : Graphic
     }
 
     // One path, so that a translucent line is no darker at its joints.
-    protected internal override void Draw(DrawContext context) => context.Canvas.DrawPath(Path, context.Paint(Color, Width));
+    protected internal override void Draw(DrawContext context) =>
+        context.Canvas.DrawPath(Path, context.Paint(Color, Width));
 
     protected override void OnDestroy() => DropPath();
 

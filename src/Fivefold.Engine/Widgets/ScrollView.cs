@@ -34,7 +34,7 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
 
     public float MaxOffset => Math.Max(0, Content.ActualSize.Y - ActualSize.Y);
 
-    /// <summary>Scrolls so that a node of the content lies at a fraction of the view's height, as far as it can.</summary>
+    /// <summary>Scrolls, as far as it can, so that a node lies at a fraction of the view's height.</summary>
     public void ScrollTo(Node target, float fromTop = 0.5f)
     {
         _speed = 0;

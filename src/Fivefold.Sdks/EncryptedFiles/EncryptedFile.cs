@@ -3,7 +3,7 @@ using Fivefold.Engine.Storage;
 
 namespace Fivefold.Sdks.EncryptedFiles;
 
-/// <summary>A file that is encrypted with a password, checked on reading, and replaced in one step on writing.</summary>
+/// <summary>A file encrypted with a password, checked on reading, and replaced in one step on writing.</summary>
 public sealed class EncryptedFile(IFileSystem files, string path, byte[] password)
 {
     /// <summary>Added to a path that has no extension.</summary>

@@ -84,7 +84,8 @@ public sealed class FrameLoopTests
 
         host.Log.ExpectError("broken condition");
         var calls = 0;
-        host.Frames.WaitUntil(() => ++calls > 1 ? throw new InvalidOperationException("broken condition") : false).Forget();
+        host.Frames.WaitUntil(() => ++calls > 1 ? throw new InvalidOperationException("broken condition") : false)
+            .Forget();
         host.Step();
     }
 }

@@ -30,7 +30,8 @@ public sealed class RendererTests
         var random = new Random(5);
         var groups = new[] { host.Show(new Node()), host.Show(new Node { ClipsChildren = true }.Sized(500, 700)) };
         var nodes = Enumerable.Range(0, 20)
-            .Select(i => groups[i % 2].Add<Graphic>(i % 4 == 0 ? new Box(SKColors.Teal).Sized(600, 600) : new Image(_disc, 300)))
+            .Select(i => groups[i % 2].Add<Graphic>(
+                i % 4 == 0 ? new Box(SKColors.Teal).Sized(600, 600) : new Image(_disc, 300)))
             .ToList();
         Action<Graphic>[] changes =
         [
@@ -51,7 +52,8 @@ public sealed class RendererTests
             changes[random.Next(changes.Length)](nodes[random.Next(nodes.Count)]);
             var patched = host.Screen.Capture().Bytes;
             host.Engine.Renderer.Invalidate();
-            Assert.True(patched.AsSpan().SequenceEqual(host.Screen.Capture().GetPixelSpan()), $"Round {round} differs.");
+            Assert.True(
+                patched.AsSpan().SequenceEqual(host.Screen.Capture().GetPixelSpan()), $"Round {round} differs.");
         }
     }
 
@@ -74,7 +76,8 @@ public sealed class RendererTests
             canvas.DrawRect(20, 10, 150, 90, paint);
         }
 
-        host.Show(new Image(new Sprite(Paint), 400, 300) { Scale = new(scaleX, scaleY), Rotation = angle, Alpha = alpha });
+        host.Show(
+            new Image(new Sprite(Paint), 400, 300) { Scale = new(scaleX, scaleY), Rotation = angle, Alpha = alpha });
 
         using var baked = SKSurface.Create(new SKImageInfo(200, 150));
         baked.Canvas.Scale(0.5f);
@@ -128,7 +131,8 @@ public sealed class RendererTests
     public void AlphaMultipliesDownTheTreeAndFillAmountCutsFromTheRight()
     {
         using var host = new HeadlessEngine();
-        host.Show(new Node { Alpha = 0.5f }).Add(new Image(_disc, 400) { Alpha = 0.5f, FillAmount = 0.5f, Color = SKColors.Red });
+        host.Show(new Node { Alpha = 0.5f })
+            .Add(new Image(_disc, 400) { Alpha = 0.5f, FillAmount = 0.5f, Color = SKColors.Red });
 
         Assert.Equal(new SKColor(64, 0, 0), host.Screen.ColorAt(500, 960));
         Assert.Equal(SKColors.Black, host.Screen.ColorAt(580, 960));

@@ -107,7 +107,11 @@ public sealed class TweenTests
         var cues = 0;
         var animator = new Animator(node)
             .Add("Idle", 0.1f)
-            .Add(new AnimatorState("Hide", 0.5f, t => node.Alpha = 1 - t) { Next = "Idle", Cues = { (0.5f, () => cues++) } })
+            .Add(new AnimatorState("Hide", 0.5f, t => node.Alpha = 1 - t)
+            {
+                Next = "Idle",
+                Cues = { (0.5f, () => cues++) },
+            })
             .OnTrigger("Close", "Hide");
 
         animator.SetTrigger("Close");

@@ -35,7 +35,8 @@ public sealed class ConfigurationCacheTests : ConfigurationTestBase
     public void ANewSegmentsFilesReplaceTheOldOnes()
     {
         Play();
-        Services.WriteContent("segments.json", """[{ "id": "default" }, { "id": "quick 1.5", "weight": 1, "ios": true }]""");
+        Services.WriteContent(
+            "segments.json", """[{ "id": "default" }, { "id": "quick 1.5", "weight": 1, "ios": true }]""");
         Publish(chargerCost: 7, "segments/quick 1.5");
         using var launch = Launch();
 

@@ -38,7 +38,8 @@ public sealed class ProtobufPathTests : ConfigurationTestBase
         launch.Load();
         Assert.NotEmpty(launch.Get<AppsFlyerSettings>().ParsedLevelsArray);
 
-        Services.WriteContent("segments.json", """[{ "id": "default", "forceGoToSegment": "free" }, { "id": "free" }]""");
+        Services.WriteContent(
+            "segments.json", """[{ "id": "default", "forceGoToSegment": "free" }, { "id": "free" }]""");
         Services.WriteContent("attribution-levels.json", """{ "appsFlyerLevels": [] }""");
         Publish(chargerCost: 0, "segments/free");
         launch.Load();

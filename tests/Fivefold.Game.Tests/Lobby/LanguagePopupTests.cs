@@ -16,7 +16,7 @@ public sealed class LanguagePopupTests : LobbyTestBase
 
         var rows = Open<LanguagePopupView>(NavigationRoutes.LanguagePopup).FindAll<LanguageItemView>().ToList();
 
-        Assert.Equal(18, rows.SelectMany(ScreenReading.Texts).Where(name => name.Length > 0).Distinct().Count());
+        Assert.Equal(18, rows.SelectMany(ScreenReading.Texts).Distinct().Count());
         var current = Assert.Single(rows, row => row.IsHighlighted);
         Assert.Equal(["한국어"], current.Texts());
         Assert.True(Game.CanReach(current));

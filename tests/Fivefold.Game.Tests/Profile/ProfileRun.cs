@@ -44,7 +44,6 @@ public sealed class ProfileRun : HeadlessModules
 
     public string Folder => Path.Combine(Engine.DataFolder, SectionFiles.FolderName);
 
-    /// <summary>The names of the files in the profile's folder.</summary>
     public string[] Files => [.. Engine.Files.GetFiles(Folder).Select(path => Path.GetFileName(path))];
 
     /// <summary>The level to play next. Setting it waits for the write.</summary>

@@ -46,7 +46,6 @@ public abstract class ProfileTestBase : IDisposable
         return run;
     }
 
-    /// <summary>Launches and loads the profile.</summary>
     protected ProfileRun Start() => Launch().SignIn().Load();
 
     /// <summary>Gives the device an account with this data at the older backend, and returns its id.</summary>

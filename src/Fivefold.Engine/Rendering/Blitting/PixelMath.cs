@@ -25,7 +25,8 @@ internal static unsafe class PixelMath
         Sum(from, Vector256.Create((ushort)256) - weight, to, weight);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector256<int> Sum(Vector256<int> a, Vector256<ushort> ofA, Vector256<int> b, Vector256<ushort> ofB) =>
+    public static Vector256<int> Sum(
+        Vector256<int> a, Vector256<ushort> ofA, Vector256<int> b, Vector256<ushort> ofB) =>
         Join((Even(a) * ofA) + (Even(b) * ofB), (Odd(a) * ofA) + (Odd(b) * ofB));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

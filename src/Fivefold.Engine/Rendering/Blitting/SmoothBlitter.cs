@@ -50,14 +50,15 @@ internal static unsafe class SmoothBlitter
         }
     }
 
-    /// <summary>The first of an upright row's two passes: the two source rows that it lies between become one.</summary>
+    /// <summary>An upright row's first pass: the two source rows that it lies between become one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MixRows(PixelGrid source, int v, int opacity, int from, int to, int* mixed)
     {
         var upper = (int*)source.Address + ((long)(v >> Fraction) * source.Stride);
         var lower = upper + source.Stride;
         var lowerShare = (((v >> (Fraction - 8)) & 0xFF) * opacity) >> 8;
-        var (ofUpper, ofLower) = (Vector256.Create((ushort)(opacity - lowerShare)), Vector256.Create((ushort)lowerShare));
+        var ofUpper = Vector256.Create((ushort)(opacity - lowerShare));
+        var ofLower = Vector256.Create((ushort)lowerShare);
         for (var x = from; x < to; x += Lanes)
         {
             var inside = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(to - x));
@@ -84,7 +85,8 @@ internal static unsafe class SmoothBlitter
 
     /// <summary>A row at any angle and scale, which has to fetch four source pixels for each of its own.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void SampleRow(PixelGrid source, SourceAxis u, SourceAxis v, int opacity, int* row, int left, int right)
+    private static void SampleRow(
+        PixelGrid source, SourceAxis u, SourceAxis v, int opacity, int* row, int left, int right)
     {
         var pixels = (int*)source.Address;
         for (var x = left; x < right; x += Lanes)
@@ -92,7 +94,8 @@ internal static unsafe class SmoothBlitter
             var (across, down) = (Coordinates(u, x), Coordinates(v, x));
             var index = ((down >> Fraction) * source.Stride) + (across >> Fraction);
             var weight = WeightOf(across);
-            var color = Mix(Gather(pixels, index, weight), Gather(pixels + source.Stride, index, weight), WeightOf(down));
+            var color = Mix(
+                Gather(pixels, index, weight), Gather(pixels + source.Stride, index, weight), WeightOf(down));
             LayOver(row + x, Dim(color, Vector256.Create((ushort)opacity)), right - x);
         }
     }

@@ -1,6 +1,6 @@
 namespace Fivefold.Game.Contracts.Common;
 
-/// <summary>Links that start a mail. Subject and body are percent-encoded, so nothing in them can add a header.</summary>
+/// <summary>Links that start a mail. Subject and body are percent-encoded, so they cannot add a header.</summary>
 public static class SupportMail
 {
     /// <summary>A mail to support that names the player.</summary>

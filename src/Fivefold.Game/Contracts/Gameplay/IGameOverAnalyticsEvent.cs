@@ -3,6 +3,5 @@ namespace Fivefold.Game.Contracts.Gameplay;
 /// <summary>Reports the end of the level being played, with its statistics as they are at that moment.</summary>
 public interface IGameOverAnalyticsEvent
 {
-    /// <summary>Sends "level game over".</summary>
     void Send(bool isWin, GameOverEventReason reason);
 }

@@ -1,6 +1,6 @@
 namespace Fivefold.Game.Contracts.Profile;
 
-/// <summary>Converts files that earlier versions left on the device: plain ones, and those under the old password.</summary>
+/// <summary>Converts files that earlier versions left: plain ones, and those under the old password.</summary>
 public interface ICachedFilesMigrator
 {
     /// <summary>Whether a plain file (".json", or no extension) lies at exactly this path.</summary>
@@ -12,6 +12,6 @@ public interface ICachedFilesMigrator
     /// </summary>
     Dictionary<string, string> GetDataToMigrate(string cacheDirectoryPath);
 
-    /// <summary>Encrypts one file anew if it opens with the old password. True only when it was written again.</summary>
+    /// <summary>Encrypts one file anew if it opens with the old password. True only if it was rewritten.</summary>
     bool MigrateFileToNewPassword(string fileName, string filePath, PasswordType oldPass, PasswordType newPass);
 }

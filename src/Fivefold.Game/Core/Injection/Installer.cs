@@ -5,7 +5,6 @@ public abstract class Installer
 {
     private BindingRegistry? _container;
 
-    /// <summary>The container being filled.</summary>
     protected BindingRegistry Container =>
         _container ?? throw new InvalidOperationException($"{GetType().Name} is not being installed.");
 

@@ -176,8 +176,7 @@ public sealed class ChargerSelectorView : Node, IPressHandler, IDragHandler
         _leaving?.Stop();
         _leaving = this.StartRoutine(async token =>
         {
-            _frame.Animator.SetTrigger(state);
-            await _frame.Animator.WaitForEnd(state, token);
+            await _frame.Animator.PlayToEnd(state, token);
             MoveToStartPos(isAnimated: false);
             Active = false;
         });

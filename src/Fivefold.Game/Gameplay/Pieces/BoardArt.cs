@@ -63,7 +63,6 @@ public static class BoardArt
     /// <summary>A ball with no more margin than its shadow needs at the size of a cell.</summary>
     public static Sprite WholeBall(BallColor color) => WholeBalls[(int)color];
 
-    /// <summary>The side of a cell on a board of that many columns and rows.</summary>
     public static float CellSide(int columns, int rows) => GridSide / Math.Max(columns, rows);
 
     /// <summary>The card with its cells. They are one picture, so that a redrawn board costs one blit.</summary>

@@ -39,8 +39,7 @@ public abstract class LevelLoadingPopupView : Node
 
     private async Task Play(string state, Action onComplete, CancellationToken token)
     {
-        _animator.SetTrigger(state);
-        await _animator.WaitForEnd(state, token);
+        await _animator.PlayToEnd(state, token);
         onComplete();
     }
 }

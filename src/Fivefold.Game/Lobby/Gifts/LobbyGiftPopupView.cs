@@ -1,5 +1,4 @@
 using Fivefold.Engine.Animation;
-using Fivefold.Engine.Frames;
 using Fivefold.Engine.Input;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Rendering;
@@ -78,8 +77,7 @@ public sealed class LobbyGiftPopupView : Node, IPressHandler
 
     public void Close() => _closeRoutine ??= this.StartRoutine(async token =>
     {
-        _animator.SetTrigger(CloseState);
-        await _animator.WaitForEnd(CloseState, token);
+        await _animator.PlayToEnd(CloseState, token);
         OnClosePopup?.Invoke();
     });
 

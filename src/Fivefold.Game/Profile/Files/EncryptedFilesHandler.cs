@@ -7,7 +7,7 @@ using Fivefold.Sdks.EncryptedFiles;
 
 namespace Fivefold.Game.Profile.Files;
 
-/// <summary>Opens encrypted files under the game's passwords and logs what fails. Stateless; safe on any thread.</summary>
+/// <summary>Opens encrypted files under the game's passwords and logs what fails. Safe on any thread.</summary>
 public sealed class EncryptedFilesHandler(IUserIdProvider userIdProvider, GameEngine engine, IAndroidBridge android)
     : IEncryptedFilesHandler
 {

@@ -46,8 +46,7 @@ public sealed class LobbyLoaderPopupView : Node
 
     private async Task PlayClose(Action onClose)
     {
-        _animator.SetTrigger(CloseProperty);
-        await _animator.WaitForEnd(CloseProperty);
+        await _animator.PlayToEnd(CloseProperty);
         onClose();
     }
 

@@ -31,14 +31,6 @@ public static class BallArt
     /// <summary>A soft white light, to tint and lay behind something.</summary>
     public static Sprite Halo { get; } = Figure(canvas => PaintGlow(canvas, Theme.White));
 
-    /// <summary>The white rounded frame around a chosen cell, to tint.</summary>
-    public static Sprite SelectionRing { get; } = new((canvas, bounds) =>
-    {
-        var radius = Math.Min(26, bounds.Width * 0.24f);
-        canvas.Box(bounds.Inset(4), radius, Theme.White.Faded(0.18f));
-        canvas.Box(bounds.Inset(4), radius, Brush.Line(Theme.White, 8));
-    });
-
     public static SKColor ColorOf(BallColor color) => Designs[(int)color].Tone.Base;
 
     /// <summary>Body and symbol in one sprite.</summary>

@@ -25,7 +25,8 @@ public readonly record struct Brush(SKColor Color)
     /// <summary>A gradient from left to right that repeats after its width.</summary>
     public static Brush Stripes(float left, float width, SKColor[] colors) => new(Theme.White)
     {
-        Shader = () => SKShader.CreateLinearGradient(new(left, 0), new(left + width, 0), colors, SKShaderTileMode.Repeat),
+        Shader = () =>
+            SKShader.CreateLinearGradient(new(left, 0), new(left + width, 0), colors, SKShaderTileMode.Repeat),
     };
 
     /// <summary>A gradient from a point outwards.</summary>

@@ -7,13 +7,9 @@ namespace Fivefold.Game.Ui.Art;
 /// <summary>White icons, for round buttons or to tint.</summary>
 public static class Icons
 {
-    internal const string TickShape = "M-32 2L-10 25L33-24";
-
     public static Sprite Gear { get; } = Figure(PaintGear);
 
     public static Sprite Close { get; } = Line("M-28-28L28 28M28-28L-28 28", 20);
-
-    public static Sprite Tick { get; } = Line(TickShape, 20);
 
     public static Sprite Back { get; } = Line("M12-32L-20 0L12 32", 20);
 
@@ -24,9 +20,6 @@ public static class Icons
     public static Sprite Play { get; } = Solid("M-20-30L32 0L-20 30Z", 7);
 
     public static Sprite Home { get; } = Solid("M0-38L40-2H28V34H13V8H-13V34H-28V-2H-40Z", 5);
-
-    public static Sprite Globe { get; } =
-        Line("M0-42A42 42 0 0 1 0 42A42 42 0 0 1 0-42C25-25 25 25 0 42C-25 25-25-25 0-42M-39-14H39M-39 14H39", 7);
 
     public static Sprite Lock { get; } = Figure(canvas =>
     {

@@ -23,7 +23,7 @@ public static class Props
     public static Sprite Sticker { get; } = Figure(PaintSticker, 10);
 
     /// <summary>A tick on a green disc, for a goal that is met.</summary>
-    public static Sprite CheckMark { get; } = Badge(Tone.Green, Icons.TickShape);
+    public static Sprite CheckMark { get; } = Badge(Tone.Green, "M-32 2L-10 25L33-24");
 
     /// <summary>A cross on a red disc, for a goal that is missed.</summary>
     public static Sprite CrossMark { get; } = Badge(Tone.Red, "M-25-25L25 25M25-25L-25 25");

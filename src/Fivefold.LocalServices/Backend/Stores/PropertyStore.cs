@@ -17,7 +17,6 @@ internal sealed class PropertyStore(LocalDatabase database)
         ) WITHOUT ROWID;
         """;
 
-    /// <summary>The properties of all users.</summary>
     public static List<UserProperty> ReadAll(Sql sql) => sql.Query("SELECT property FROM norvane_properties", Read);
 
     public List<UserProperty> List(string userUid) => database.Transact(

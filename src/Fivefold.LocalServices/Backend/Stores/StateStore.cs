@@ -18,7 +18,6 @@ internal sealed class StateStore(LocalDatabase database, TimeProvider time)
         ) WITHOUT ROWID;
         """;
 
-    /// <summary>The states of all users.</summary>
     public static List<State> ReadAll(Sql sql) => sql.Query("SELECT state FROM norvane_states", Read);
 
     public List<State> List(string userUid) => database.Transact(

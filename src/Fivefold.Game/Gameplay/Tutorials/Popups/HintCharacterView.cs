@@ -42,8 +42,7 @@ public sealed class HintCharacterView : Node
     /// <summary>Plays the closing animation and then, unless cancelled, calls back.</summary>
     public async Task Close(CancellationTokenSource cancellationSource, Action onCompleted)
     {
-        _animator.SetTrigger(CloseProperty);
-        await _animator.WaitForEnd(CloseProperty, cancellationSource.Token);
+        await _animator.PlayToEnd(CloseProperty, cancellationSource.Token);
         onCompleted();
     }
 
