@@ -210,27 +210,50 @@ public sealed class ConfigurationCacheTests : ConfigurationTestBase
     public void ACacheOfAnEarlierVersionIsConvertedInsteadOfDownloaded(bool isPlain)
     {
         Play();
-        using (var launch = Launch())
-        {
-            var store = launch.Get<IEncryptedFilesHandler>();
-            foreach (var file in CacheFiles)
-            {
-                var path = Path.Combine(CacheFolder, file);
-                var text = store.ReadEncryptedFile(file, path, PasswordType.DeviceIdBased);
-                File.Delete(path);
-                if (isPlain)
-                {
-                    File.WriteAllText(path.Replace("_default.actk", "").Replace(".actk", ".json"), text);
-                }
-                else
-                {
-                    store.WriteEncryptedFile(file, path, text, PasswordType.ServerUserIdBased);
-                }
-            }
-        }
+        AgeCache(isPlain);
 
         Assert.Equal((1, 1), (Play(), PlayOffline()));
         Assert.Single(Network.CallsTo("batched"));
         Assert.All(CacheFiles, file => Assert.EndsWith(".actk", file));
+    }
+
+    [Fact]
+    public void ACacheUnderTheOldPasswordIsPlayedEvenIfItCannotBeConverted()
+    {
+        Play();
+        AgeCache(isPlain: false);
+        Network.GoDown();
+        var disk = new FaultyFileSystem
+        {
+            FailWhen = (operation, path) => operation == FileOperation.Write && path.Contains("Configs"),
+        };
+        using var launch = Launch(disk);
+        launch.Log.ExpectError(AttemptFailed);
+        launch.Log.ExpectError("occured while writing file");
+
+        launch.Load();
+
+        Assert.Equal(DefaultFiles, CacheFiles);
+    }
+
+    /// <summary>Leaves the cache as an earlier version kept it: in plain files, or under the old password.</summary>
+    private void AgeCache(bool isPlain)
+    {
+        using var launch = Launch();
+        var store = launch.Get<IEncryptedFilesHandler>();
+        foreach (var file in CacheFiles)
+        {
+            var path = Path.Combine(CacheFolder, file);
+            var text = store.ReadEncryptedFile(file, path, PasswordType.DeviceIdBased);
+            File.Delete(path);
+            if (isPlain)
+            {
+                File.WriteAllText(path.Replace("_default.actk", "").Replace(".actk", ".json"), text);
+            }
+            else
+            {
+                store.WriteEncryptedFile(file, path, text, PasswordType.ServerUserIdBased);
+            }
+        }
     }
 }

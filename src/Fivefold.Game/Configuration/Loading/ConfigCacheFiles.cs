@@ -8,20 +8,21 @@ namespace Fivefold.Game.Configuration.Loading;
 /// <summary>The encrypted files of a configuration cache, moved to the device's password when touched.</summary>
 public sealed class ConfigCacheFiles(IEncryptedFilesHandler store, ICachedFilesMigrator migrator, IFileSystem files)
 {
+    private readonly DevicePasswordFiles _encrypted = new(store, migrator);
+
     public static string GetFileNameFromPath(string path) => path[(path.LastIndexOf('/') + 1)..];
 
     public bool Exists(string path) => files.FileExists(path);
 
     /// <summary>The file's bytes; null when it is missing or unreadable.</summary>
-    public byte[]? ReadBytes(string path) =>
-        store.ReadEncryptedFileBytes(MigratePassword(path), path, PasswordType.DeviceIdBased);
+    public byte[]? ReadBytes(string path) => _encrypted.Read(GetFileNameFromPath(path), path).Bytes;
 
     /// <summary>Reads and decodes a file.</summary>
     /// <exception cref="IOException">The file is missing, or cannot be reached just now.</exception>
     /// <exception cref="DamagedCacheException">The file is there, but of no use.</exception>
     public T Read<T>(string path, Func<byte[], T> decode)
     {
-        var read = store.TryReadEncryptedFile(MigratePassword(path), path, PasswordType.DeviceIdBased);
+        var read = _encrypted.Read(GetFileNameFromPath(path), path);
         if (read.Status is EncryptedFileStatus.Missing or EncryptedFileStatus.Unavailable)
         {
             throw new IOException($"The cache file {path} is not available.");
@@ -38,8 +39,7 @@ public sealed class ConfigCacheFiles(IEncryptedFilesHandler store, ICachedFilesM
     }
 
     /// <summary>Replaces a file in one step. False, with a line in the log, when the old one still stands.</summary>
-    public bool Write(string path, byte[] content) =>
-        store.WriteEncryptedFileBytes(MigratePassword(path), path, content, PasswordType.DeviceIdBased);
+    public bool Write(string path, byte[] content) => _encrypted.Write(GetFileNameFromPath(path), path, content);
 
     /// <summary>Encrypts the plain files of the oldest cache layout, if its marker file is there.</summary>
     public void EncryptPlainFiles(string folder, string marker, string extension)
@@ -93,14 +93,6 @@ public sealed class ConfigCacheFiles(IEncryptedFilesHandler store, ICachedFilesM
         {
             Log.Warning($"[Configurations] The cache could not be cleaned: {error.Message}");
         }
-    }
-
-    /// <summary>Returns the name that seeds the file's password.</summary>
-    private string MigratePassword(string path)
-    {
-        var name = GetFileNameFromPath(path);
-        migrator.MigrateFileToNewPassword(name, path, PasswordType.ServerUserIdBased, PasswordType.DeviceIdBased);
-        return name;
     }
 }
 

@@ -13,6 +13,7 @@ public sealed class InventoryLocalData(
     ICachedFilesMigrator cachedFilesMigrator, IEncryptedFilesHandler encryptedFilesHandler, GameEngine engine)
     : IInventoryLocalData
 {
+    private readonly DevicePasswordFiles _files = new(encryptedFilesHandler, cachedFilesMigrator);
     private SeveralItem[]? _itemsBuffer;
 
     public string CacheRootFolder { get; } = Path.Combine(engine.DataFolder, "inventory");
@@ -95,7 +96,7 @@ public sealed class InventoryLocalData(
     private bool WriteCacheFile(string id, string text)
     {
         _itemsBuffer = null;
-        return encryptedFilesHandler.WriteEncryptedFile(id, PathOf(id), text, PasswordType.DeviceIdBased);
+        return _files.Write(id, PathOf(id), text);
     }
 
     private void RemoveCacheFile(string id)
@@ -107,7 +108,7 @@ public sealed class InventoryLocalData(
     private string ReadCacheFile(string id)
     {
         var path = PathOf(id);
-        var read = encryptedFilesHandler.TryReadEncryptedFile(id, path, ConvertOldPassword(id));
+        var read = _files.Read(id, path);
         if (read.Status == EncryptedFileStatus.Unavailable)
         {
             // The file may well be sound, and any answer without it would be wrong.
@@ -137,19 +138,7 @@ public sealed class InventoryLocalData(
         }
     }
 
-    private bool TransactionFileExists(string id) =>
-        encryptedFilesHandler.IsFileExistsAndValid(id, PathOf(id), ConvertOldPassword(id));
-
-    /// <summary>Returns the password that the file then has, which on a full disk is still the old one.</summary>
-    private PasswordType ConvertOldPassword(string id)
-    {
-        var path = PathOf(id);
-        cachedFilesMigrator.MigrateFileToNewPassword(
-            id, path, PasswordType.ServerUserIdBased, PasswordType.DeviceIdBased);
-        return encryptedFilesHandler.IsFileExistsAndValid(id, path, PasswordType.ServerUserIdBased)
-            ? PasswordType.ServerUserIdBased
-            : PasswordType.DeviceIdBased;
-    }
+    private bool TransactionFileExists(string id) => _files.IsValid(id, PathOf(id));
 
     private string PathOf(string id) =>
         Path.Combine(CacheRootFolder, SafeName.Require(id) + (HasExtension(id) ? "" : EncryptedFile.Extension));

@@ -18,6 +18,7 @@ public sealed class SectionFiles(
     /// <summary>Where files that cannot be read are kept, beside the profile's folder.</summary>
     public const string DamagedFolderName = FolderName + ".damaged";
 
+    private readonly DevicePasswordFiles _files = new(encryptedFilesHandler, cachedFilesMigrator);
     private readonly string _jsonsCacheRootPath = Path.Combine(engine.DataFolder, FolderName);
 
     /// <summary>False, after a line in the log, when the previous file still stands.</summary>
@@ -25,9 +26,7 @@ public sealed class SectionFiles(
     {
         try
         {
-            var path = PathOf(key);
-            ConvertOldPassword(key, path);
-            return encryptedFilesHandler.WriteEncryptedFile(key, path, json, PasswordType.DeviceIdBased);
+            return _files.Write(key, PathOf(key), json);
         }
         catch (Exception error)
         {
@@ -105,21 +104,7 @@ public sealed class SectionFiles(
         engine.Log.Warning($"[UserProfile] {Path.GetFileName(path)} is not a readable section; moved to {aside}");
     }
 
-    private EncryptedFileRead Read(string key)
-    {
-        var path = PathOf(key);
-        ConvertOldPassword(key, path);
-
-        // A conversion that failed, say on a full disk, has left a good file under the old password.
-        var password = encryptedFilesHandler.IsFileExistsAndValid(key, path, PasswordType.ServerUserIdBased)
-            ? PasswordType.ServerUserIdBased
-            : PasswordType.DeviceIdBased;
-        return encryptedFilesHandler.TryReadEncryptedFile(key, path, password);
-    }
-
-    private void ConvertOldPassword(string key, string path) =>
-        cachedFilesMigrator.MigrateFileToNewPassword(
-            key, path, PasswordType.ServerUserIdBased, PasswordType.DeviceIdBased);
+    private EncryptedFileRead Read(string key) => _files.Read(key, PathOf(key));
 
     private string PathOf(string key) =>
         Path.Combine(_jsonsCacheRootPath, SafeName.Require(key) + EncryptedFile.Extension);
