@@ -16,12 +16,12 @@ public sealed class ConfigurationDistributor(IResolver container, LevelsCollecti
     /// <summary>Fails when nothing was taken, when an object rejects its content, or when no level is left.</summary>
     public void HandOut(IConfigProvider provider)
     {
-        var parseTimes = new List<long>();
+        var parseConfigsTimes = new List<long>();
         foreach (var (name, records) in provider.Loader.Configs)
         {
             if (container.TryResolve<IConfigurationConsumer>(name) is { } consumer)
             {
-                parseTimes.Add(AssignConfigsToCollections(consumer, records, provider.ContentType));
+                parseConfigsTimes.Add(AssignConfigsToCollections(consumer, records, provider.ContentType));
             }
             else
             {
@@ -29,12 +29,12 @@ public sealed class ConfigurationDistributor(IResolver container, LevelsCollecti
             }
         }
 
-        if (parseTimes.Count == 0)
+        if (parseConfigsTimes.Count == 0)
         {
             throw new InvalidDataException("No configuration has arrived.");
         }
 
-        Log.Info($"[Configurations-{provider.GetType().Name}] Parse batch file: {parseTimes.Average()} ms");
+        Log.Info($"[Configurations-{provider.GetType().Name}] Parse batch file: {parseConfigsTimes.Average()} ms");
         if (levels.Items is not { Count: > 0 })
         {
             throw new InvalidDataException("The configuration holds no levels.");

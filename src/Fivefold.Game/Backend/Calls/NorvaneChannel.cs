@@ -26,38 +26,43 @@ internal sealed class NorvaneChannel : IDisposable
             Credentials = ChannelCredentials.SecureSsl,
             DisposeHttpClient = true,
         });
-        Auth = new(_channel);
-        Demo = new(_channel);
-        System = new(_channel);
-        StateStorage = new(_channel);
+        AuthClient = new(_channel);
+        PingOrSayClient = new(_channel);
+        SystemService = new(_channel);
+        StateStorageClient = new(_channel);
         ConfigStorage = new(_channel);
-        Account = new(_channel);
+        AccountService = new(_channel);
     }
 
-    public AuthV1Service.AuthV1ServiceClient Auth { get; }
+    public AuthV1Service.AuthV1ServiceClient AuthClient { get; }
 
-    public DemoV1Service.DemoV1ServiceClient Demo { get; }
+    public DemoV1Service.DemoV1ServiceClient PingOrSayClient { get; }
 
-    public SystemV1Service.SystemV1ServiceClient System { get; }
+    public SystemV1Service.SystemV1ServiceClient SystemService { get; }
 
-    public StateStorageV1Service.StateStorageV1ServiceClient StateStorage { get; }
+    public StateStorageV1Service.StateStorageV1ServiceClient StateStorageClient { get; }
 
     public ConfigStorageV1Service.ConfigStorageV1ServiceClient ConfigStorage { get; }
 
-    public AccountV1Service.AccountV1ServiceClient Account { get; }
+    public AccountV1Service.AccountV1ServiceClient AccountService { get; }
 
     public string Target => _channel.Target;
 
     public CallOptions Options(CancellationToken cancellationToken) =>
         new(_metadata, cancellationToken: cancellationToken);
 
+    public void SetApiKey(string projectKey) => SetHeader(NorvaneSettings.NorvaneApiKey, projectKey);
+
+    public void UpdateAuthorizationKey(string accessToken) =>
+        SetHeader(NorvaneSettings.AuthorizationKey, $"Bearer {accessToken}");
+
+    public void Dispose() => _channel.Dispose();
+
     /// <summary>Adds a header to every later call, in place of the one of that name.</summary>
-    public void SetHeader(string name, string value)
+    private void SetHeader(string name, string value)
     {
         // A new list, because a call in flight may still be reading the old one on another thread.
         var entry = new Metadata.Entry(name, value);
         _metadata = [.. _metadata.Where(other => other.Key != entry.Key), entry];
     }
-
-    public void Dispose() => _channel.Dispose();
 }

@@ -39,7 +39,7 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
         var channel = new NorvaneChannel(settings.HostAddress, engine.HttpHandlers.Create());
         _channel?.Dispose();
         _channel = channel;
-        channel.SetHeader(NorvaneSettings.NorvaneApiKey, settings.staticSettings.ProjectKey);
+        channel.SetApiKey(settings.staticSettings.ProjectKey);
         _isChannelStarted = true;
         NorvaneLogger.Log($"Channel started! Host target: {channel.Target}.");
     }
@@ -53,7 +53,8 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
             StartChannel();
         }
 
-        var response = await Send(options => Channel.Auth.AuthenticateAsync(authRequest, options), cancellationToken);
+        var response = await Send(
+            options => Channel.AuthClient.AuthenticateAsync(authRequest, options), cancellationToken);
         var session = Checked(response.Session);
         if (session.User is not { UserUid.Length: > 0 } user)
         {
@@ -70,26 +71,27 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
     public async Task<SessionRefreshResponse> RefreshSessionAsync(
         SessionRefreshRequest request, CancellationToken cancellationToken = default)
     {
-        var response = await Send(options => Channel.Auth.SessionRefreshAsync(request, options), cancellationToken);
+        var response = await Send(
+            options => Channel.AuthClient.SessionRefreshAsync(request, options), cancellationToken);
         UpdateSessionData(Checked(response.Session));
         return response;
     }
 
     public Task<GetTimeResponse> GetServerTimeAsync(
         GetTimeRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.System.GetTimeAsync(request, options), cancellationToken);
+        Send(options => Channel.SystemService.GetTimeAsync(request, options), cancellationToken);
 
     public Task<ListMyStatesResponse> ListMyStatesAsync(
         ListMyStatesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.StateStorage.ListMyStatesAsync(request, options), cancellationToken);
+        Send(options => Channel.StateStorageClient.ListMyStatesAsync(request, options), cancellationToken);
 
     public Task<GetMyStateResponse> GetMyStateAsync(
         GetMyStateRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.StateStorage.GetMyStateAsync(request, options), cancellationToken);
+        Send(options => Channel.StateStorageClient.GetMyStateAsync(request, options), cancellationToken);
 
     public Task<SaveMyStatesResponse> SaveMyStatesAsync(
         SaveMyStatesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.StateStorage.SaveMyStatesAsync(request, options), cancellationToken);
+        Send(options => Channel.StateStorageClient.SaveMyStatesAsync(request, options), cancellationToken);
 
     public Task<GetActiveConfigResponse> GetAppConfigAsync(
         GetActiveConfigRequest request, CancellationToken cancellationToken = default) =>
@@ -97,29 +99,29 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
 
     public Task<UpdateMyCustomUserPropertiesResponse> UpdateCustomUserProperty(
         UpdateMyCustomUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.Account.UpdateMyCustomUserPropertiesAsync(request, options), cancellationToken);
+        Send(options => Channel.AccountService.UpdateMyCustomUserPropertiesAsync(request, options), cancellationToken);
 
     public Task<DeleteMyCustomUserPropertiesResponse> DeleteCustomUserProperty(
         DeleteMyCustomUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.Account.DeleteMyCustomUserPropertiesAsync(request, options), cancellationToken);
+        Send(options => Channel.AccountService.DeleteMyCustomUserPropertiesAsync(request, options), cancellationToken);
 
     public Task<ListMyCustomUserPropertiesResponse> ListCustomUserProperties(
         ListMyCustomUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.Account.ListMyCustomUserPropertiesAsync(request, options), cancellationToken);
+        Send(options => Channel.AccountService.ListMyCustomUserPropertiesAsync(request, options), cancellationToken);
 
     public Task<ListMyUserPropertiesResponse> ListUserProperties(
         ListMyUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.Account.ListMyUserPropertiesAsync(request, options), cancellationToken);
+        Send(options => Channel.AccountService.ListMyUserPropertiesAsync(request, options), cancellationToken);
 
     public Task<UpdateInstallationAttributionResponse> UpdateInstallationAttributionInfo(
         UpdateInstallationAttributionRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.Account.UpdateInstallationAttributionAsync(request, options), cancellationToken);
+        Send(options => Channel.AccountService.UpdateInstallationAttributionAsync(request, options), cancellationToken);
 
     public Task<PingResponse> Ping(PingRequest pingRequest, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.Demo.PingAsync(pingRequest, options), cancellationToken);
+        Send(options => Channel.PingOrSayClient.PingAsync(pingRequest, options), cancellationToken);
 
     public Task<EchoResponse> Say(EchoRequest echoRequest, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.Demo.EchoAsync(echoRequest, options), cancellationToken);
+        Send(options => Channel.PingOrSayClient.EchoAsync(echoRequest, options), cancellationToken);
 
     public void Dispose() => _channel?.Dispose();
 
@@ -135,7 +137,7 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
     {
         SessionRefreshToken = session.RefreshToken;
         SessionAccessToken = session.AccessToken;
-        Channel.SetHeader(NorvaneSettings.AuthorizationKey, $"Bearer {SessionAccessToken}");
+        Channel.UpdateAuthorizationKey(session.AccessToken);
     }
 
     private async Task<TResponse> Send<TResponse>(

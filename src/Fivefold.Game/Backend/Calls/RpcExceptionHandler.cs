@@ -40,7 +40,7 @@ public static class RpcExceptionHandler
         {
             foreach (var detail in Status.Parser.ParseFrom(trailer.ValueBytes).Details)
             {
-                Log.Error($"[RpcExceptionDetail]: {Describe(detail)}");
+                PrintAnyDetails(detail);
             }
         }
         catch (InvalidProtocolBufferException)
@@ -48,6 +48,8 @@ public static class RpcExceptionHandler
             Log.Warning($"{NorvaneLogger.Prefix} The error's details could not be decoded.");
         }
     }
+
+    private static void PrintAnyDetails(Any any) => Log.Error($"[RpcExceptionDetail]: {Describe(any)}");
 
     private static string? Describe(Any detail)
     {

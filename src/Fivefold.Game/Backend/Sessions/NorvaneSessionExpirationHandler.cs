@@ -18,11 +18,11 @@ public sealed class NorvaneSessionExpirationHandler(
     private static readonly TimeSpan RefreshLead = TimeSpan.FromMinutes(1);
 
     private CancellationTokenSource? _sessionRefreshTimerCts;
-    private TimeSpan? _timeLeft;
+    private TimeSpan? _sessionExpirationCountDown;
 
     public event Action? OnReauthenticate;
 
-    public string GetSessionExpirationCountDown => _timeLeft?.ToFullUiString() ?? "";
+    public string GetSessionExpirationCountDown => _sessionExpirationCountDown?.ToFullUiString() ?? "";
 
     private DateTime CurrentTime => serverDateTimeProvider.UtcNow;
 
@@ -68,6 +68,11 @@ public sealed class NorvaneSessionExpirationHandler(
             await CountOneStep(sessionExpirationTime, token);
         }
 
+        await TimerEndLogic(sessionExpirationTime, token);
+    }
+
+    private async Task TimerEndLogic(DateTime sessionExpirationTime, CancellationToken token)
+    {
         if (CurrentTime < sessionExpirationTime)
         {
             NorvaneLogger.Log("Session will be expired soon! Refreshing session...!");
@@ -97,7 +102,7 @@ public sealed class NorvaneSessionExpirationHandler(
 
     private Task CountOneStep(DateTime sessionExpirationTime, CancellationToken token)
     {
-        _timeLeft = sessionExpirationTime - CurrentTime;
+        _sessionExpirationCountDown = sessionExpirationTime - CurrentTime;
         return engine.Frames.Delay(CountdownStepSeconds, token);
     }
 }

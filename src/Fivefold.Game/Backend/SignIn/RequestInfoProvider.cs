@@ -20,7 +20,9 @@ public sealed class RequestInfoProvider(GameEngine engine, NorvaneSettings setti
         DeviceInfo = GetDeviceInfo(),
         AppPlatformInfo = GetAppPlatformInfo(),
         DistributionPlatform = GetCurrentDistributionPlatform(),
-        DistributionMethod = IsFromStore() ? DistributionMethod.Store : DistributionMethod.Direct,
+        DistributionMethod = Device.Platform == PlatformKind.Android
+            ? GetAndroidDistributionMethod()
+            : GetIosDistributionMethod(),
         AccessMode = AccessMode.Native,
     };
 
@@ -131,7 +133,10 @@ public sealed class RequestInfoProvider(GameEngine engine, NorvaneSettings setti
         _ => DistributionPlatform.Unspecified,
     };
 
-    private bool IsFromStore() => Device.Platform == PlatformKind.Android
-        ? android.IsInstalledFromPlayStore()
-        : !engine.Application.IsDebugBuild;
+    private DistributionMethod GetAndroidDistributionMethod() =>
+        android.IsInstalledFromPlayStore() ? DistributionMethod.Store : DistributionMethod.Direct;
+
+    // Desktops cannot tell where they came from either, so they share this rule.
+    private DistributionMethod GetIosDistributionMethod() =>
+        engine.Application.IsDebugBuild ? DistributionMethod.Direct : DistributionMethod.Store;
 }

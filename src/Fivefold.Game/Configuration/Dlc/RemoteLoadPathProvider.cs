@@ -14,18 +14,21 @@ public enum Profiles
 /// <param name="storage">The storage host's scheme and name, without a trailing slash.</param>
 public sealed class RemoteLoadPathProvider(string storage, string appId)
 {
-    private string _folder = "dlc-prod";
+    private readonly string _devPath = $"{storage}/dlc-dev/{appId}";
+    private readonly string _preProdPath = $"{storage}/dlc-preprod/{appId}";
+    private readonly string _prodPath = $"{storage}/dlc-prod/{appId}";
+    private string? _cdnUrl;
 
-    public string CdnUrl => $"{storage}/{_folder}/{appId}";
+    public string CdnUrl => _cdnUrl ?? _prodPath;
 
     public void SetRemoteLoadPath(Profiles profile)
     {
-        _folder = profile switch
+        _cdnUrl = profile switch
         {
-            Profiles.Dev => "dlc-dev",
-            Profiles.PreProd => "dlc-preprod",
-            Profiles.Prod => "dlc-prod",
-            _ => _folder,
+            Profiles.Dev => _devPath,
+            Profiles.PreProd => _preProdPath,
+            Profiles.Prod => _prodPath,
+            _ => _cdnUrl,
         };
         Log.Info($"Remote load path set to: {CdnUrl}");
     }

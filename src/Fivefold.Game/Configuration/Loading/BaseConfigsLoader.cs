@@ -80,9 +80,7 @@ public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegm
         token.ThrowIfCancellationRequested();
         CurrentMediaSource = player.MediaSource;
         var segmentsPath = $"{folder}/{SegmentsCacheFile}";
-        var (segments, segmentsBytes) = IsOfflineMode
-            ? (LoadCachedSegments(segmentsPath), [])
-            : await DownloadSegments(baseUrl, token);
+        var (segments, segmentsBytes) = await LoadSegments(baseUrl, segmentsPath, token);
         token.ThrowIfCancellationRequested();
         if (segments.Length == 0)
         {
@@ -119,6 +117,10 @@ public abstract partial class BaseConfigsLoader(ConfigCacheFiles cache, UserSegm
 
         IsLoaded = true;
     }
+
+    private async Task<(SegmentFileElement[] List, byte[] Bytes)> LoadSegments(
+        string baseUrl, string segmentsPath, CancellationToken token) =>
+        IsOfflineMode ? (LoadCachedSegments(segmentsPath), []) : await DownloadSegments(baseUrl, token);
 
     private void AddConfigToDictionary(BatchedConfig record) =>
         _configs[record.config] = [.. _configs.GetValueOrDefault(record.config, []), record];

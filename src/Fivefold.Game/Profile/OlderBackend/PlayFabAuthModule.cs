@@ -74,12 +74,12 @@ public sealed class PlayFabAuthModule(
         while (true)
         {
             playFab.TitleId = debugMode.GetDebugModeArgument(EnvironmentKey) ?? settings.ProdEnvironment;
-            var started = requestTimes.Now;
+            var loginRequestStartTime = requestTimes.Now;
             try
             {
                 var request =
                     new LoginWithCustomIdRequest(GetDeviceId(), CreateAccount: true, GetUserAccountInfo: true);
-                LoginSuccess(await playFab.LoginWithCustomId(request), started);
+                LoginSuccess(await playFab.LoginWithCustomId(request), loginRequestStartTime);
                 return;
             }
             catch (PlayFabException failure)

@@ -6,6 +6,7 @@ using Fivefold.Engine.Text;
 using Fivefold.Game.Configuration.Dlc;
 using Fivefold.Game.Contracts.Dlc;
 using Fivefold.Sdks.AssetBundles;
+using Fivefold.Testing.Network;
 using SkiaSharp;
 
 namespace Fivefold.Game.Tests.Configuration.Dlc;
@@ -85,6 +86,27 @@ public sealed class ContentLoaderTests : DlcTestBase
         Assert.Contains(Medal, Assert.Throws<NullReferenceException>(() => Game.Await(loader.Load(Medal))).Message);
     }
 
+    [Fact]
+    public void AReferenceLoadsItsSubObjectAndGivesNothingWhileTheDownloadFails()
+    {
+        var loader = new LabelLoader(Catalogue, Game.Frames);
+        var place = new CatalogueReference(Medal, "Place");
+        Network.FailNext(AnyBundle, Fault.Unavailable);
+        Game.Log.ExpectError("503");
+
+        Assert.Null(Game.Await(loader.LoadPlain(place)));
+        Assert.Equal("1", Game.Await(loader.LoadPlain(place))!.Create().Text);
+    }
+
+    [Fact]
+    public void AnUnknownKeyHasNoLocation()
+    {
+        Game.Log.ExpectError("Lookup failed. Error: ");
+        Game.Log.AllowError("medals/none");
+
+        Assert.Empty(Game.Await(DownloadReports.GetResourceLocation(Catalogue, "medals/none", "Lookup failed")));
+    }
+
     [Theory]
     [InlineData(1_234_567, "1.23 mb")]
     [InlineData(2_000_000, "2 mb")]
@@ -98,6 +120,8 @@ public sealed class ContentLoaderTests : DlcTestBase
 
         public Task<ITemplate<Label>> Load(CatalogueReference reference) =>
             LoadComponent(reference, isReleaseAfterLoading: true);
+
+        public Task<ITemplate<Label>?> LoadPlain(CatalogueReference reference) => LoadAsset(reference);
 
         public override void UnloadAll() => throw new NotSupportedException();
     }
