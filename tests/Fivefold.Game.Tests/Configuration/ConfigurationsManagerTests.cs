@@ -116,6 +116,20 @@ public sealed class ConfigurationsManagerTests : ConfigurationTestBase
     }
 
     [Fact]
+    public void OnlyARefusedGzipFileSendsTheLoadToTheCache()
+    {
+        Play();
+        Publish(chargerCost: 2);
+        Network.FailNext("segments.gz", Fault.Status(404));
+        Assert.Equal(1, Play(AttemptFailed));
+        Assert.Empty(Network.CallsTo("segments.json"));
+
+        Network.FailNext("segments.gz", Answer("junk"));
+        Network.FailNext("segments.json", Fault.Status(404));
+        Assert.Equal(2, Play("Error:\nFailed to load https://"));
+    }
+
+    [Fact]
     public void PlainJsonInAGzipFileIsUsedAndTheFirstRecordOfAConfigurationWins()
     {
         const string Second = """
