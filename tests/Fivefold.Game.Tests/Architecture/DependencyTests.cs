@@ -12,7 +12,7 @@ public sealed class DependencyTests
         var inGame = Uses.Where(use => use.From.StartsWith(Game) && use.From.Split('.').Length == 3).ToList();
 
         Assert.Contains(inGame, use => use is { From: Game + "Lobby", To: Game + "Contracts" });
-        Assert.DoesNotContain(inGame, use => Layer(use.From[Game.Length..]) <= Layer(use.To[Game.Length..]));
+        Assert.All(inGame, use => Assert.True(Layer(use.From[Game.Length..]) > Layer(use.To[Game.Length..])));
     }
 
     [Fact]
