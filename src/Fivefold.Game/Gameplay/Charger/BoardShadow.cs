@@ -2,6 +2,7 @@ using Fivefold.Engine.Animation;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Rendering;
 using Fivefold.Game.Gameplay.Pieces;
+using Fivefold.Game.Ui.Art;
 using SkiaSharp;
 
 namespace Fivefold.Game.Gameplay.Charger;
@@ -21,7 +22,10 @@ public sealed class BoardShadow : Graphic
     public BoardShadow(Node spotlight)
     {
         _spotlight = spotlight;
-        (Anchors, Color, Alpha) = (Anchors.Fill, new SKColor(0x5C301A8C), 0);
+        (Anchors, Color, Alpha) = (Anchors.Fill, new SKColor(0x4E301A8C), 0);
+
+        // It reaches over the edge that hangs under the card.
+        this.Sized(0, Surfaces.CardEdge).At(0, Surfaces.CardEdge / 2);
         Animator = new Animator(this)
             .Add(Hide, 0.25f, t => Fade(0, t))
             .Add(Show, 0.25f, t => Fade(1, t))

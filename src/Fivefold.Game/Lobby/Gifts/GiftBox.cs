@@ -22,8 +22,8 @@ internal sealed class GiftBox : Node
 
     private static readonly Sprite Charger = Painting.Figure(canvas =>
     {
-        canvas.Disc(0, 2.5f, 47, Tone.Lilac.Edge);
-        Surfaces.ButtonFace(Tone.Lilac).Paint(canvas, new SKRect(-47, -49, 47, 45));
+        canvas.Disc(0, 2.5f, 47, Tone.Gold.Edge);
+        Surfaces.ButtonFace(Tone.Gold).Paint(canvas, new SKRect(-47, -49, 47, 45));
         Icons.Bolt.Paint(canvas, new SKRect(-31, -33, 31, 29));
     });
 

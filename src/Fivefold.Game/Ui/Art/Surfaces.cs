@@ -6,7 +6,8 @@ namespace Fivefold.Game.Ui.Art;
 /// <summary>Backgrounds that take any size. Each call makes a new sprite, so keep one that many images share.</summary>
 public static class Surfaces
 {
-    private const float CardEdge = 14;
+    /// <summary>How far a card's edge hangs below its face.</summary>
+    public const float CardEdge = 14;
 
     /// <summary>A flat rounded box, white unless a colour is given.</summary>
     public static Sprite Rounded(float radius, SKColor? color = null) =>
