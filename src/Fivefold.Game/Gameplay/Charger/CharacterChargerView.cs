@@ -13,6 +13,7 @@ public sealed class CharacterChargerView : Character
     private const string Reaction = "Reaction";
     private const string IdleField = "IdleField";
     private const string Reset = "Reset";
+    private const float RightmostX = 1010;
 
     private readonly Animator _animator;
     private readonly float _ground;
@@ -26,6 +27,9 @@ public sealed class CharacterChargerView : Character
             .Add(new AnimatorState(IdleField, 1.6f, Fidget) { Loops = true })
             .Add(new AnimatorState(Reset, 0.8f, t => Hop(Mood.Surprised, 50, t / 0.7f)) { Next = Idle });
     }
+
+    /// <summary>How far a selector at the board's right edge would carry it out of the window.</summary>
+    private float Overhang => Math.Max(0, WorldPosition.X - RightmostX);
 
     public void PlayReactionQuib() => _animator.SetTrigger(Reaction);
 
@@ -42,7 +46,7 @@ public sealed class CharacterChargerView : Character
         var air = t is > 0 and < Landing ? MathF.Sin(t / Landing * MathF.PI) : 0;
         var impact = t is > Landing and < 1 ? MathF.Sin((t - Landing) / (1 - Landing) * MathF.PI) : 0;
         Mood = mood;
-        Body.At(0, _ground - (air * height));
+        Body.At(-Overhang / WorldScale.X, _ground - (air * height));
         Squash = (impact * 0.12f) - (air * 0.05f);
     }
 }
