@@ -3,7 +3,6 @@
 
 Needs Debian's fonts-noto-core, fonts-noto-cjk and python3-fonttools.
 """
-import re
 from pathlib import Path
 
 from fontTools import subset
@@ -11,7 +10,6 @@ from fontTools.ttLib import TTFont
 
 ROOT = Path(__file__).resolve().parent.parent
 FONTS = ROOT / "src/Fivefold.Engine/Text/Fonts"
-NAMES = ROOT / "src/Fivefold.Game/Contracts/Localization/LanguageNames.cs"
 CORE = "/usr/share/fonts/truetype/noto/"
 CJK = "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc"
 
@@ -31,13 +29,11 @@ def texts(language):
     return "".join(path.read_text("utf-8") for path in (ROOT / "content").rglob(f"texts/{language}.json"))
 
 
-names = {key.replace("-", ""): name for key, name in re.findall(r'"([a-z-]+)" => .*?"(.+?)"', NAMES.read_text("utf-8"))}
-
 for output, source, face, language, alphabet in CUTS:
     font = TTFont(source, fontNumber=face, recalcTimestamp=False)
     cutter = subset.Subsetter(subset.Options(hinting=False, desubroutinize=True, name_IDs=["*"]))
     # Nunito draws the Latin letters and the digits.
-    used = {ord(letter) for letter in names[language] + texts(language) if not letter.isascii()}
+    used = {ord(letter) for letter in texts(language) if not letter.isascii()}
     cutter.populate(unicodes=used.union(alphabet))
     cutter.subset(font)
     font.save(FONTS / output)

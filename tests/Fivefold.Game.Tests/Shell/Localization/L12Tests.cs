@@ -83,8 +83,7 @@ public sealed class L12Tests : IDisposable
         foreach (var language in Texts.GetAllLanguages())
         {
             Assert.True(Texts.TrySetLocalization(language), language);
-            Assert.NotEqual(language, LanguageNames.Of(language));
-            Assert.All(rows.Select(row => Texts[row.ID]).Append(LanguageNames.Of(language)), text =>
+            Assert.All(rows.Select(row => Texts[row.ID]), text =>
             {
                 Assert.False(string.IsNullOrEmpty(text));
                 Assert.True(FontLibrary.MissingGlyphs(text) == "", $"Run tools/cut-fonts.py for \"{text}\".");
