@@ -20,6 +20,7 @@ public abstract class NavigationRoutePresenter : INavigationRoutePresenter
     protected INavigation navigation = null!;
 
     private Task? _opening;
+    private TaskCompletionSource? _closeDuringOpening;
 
     protected Route Route { get; private set; } = null!;
 
@@ -34,7 +35,7 @@ public abstract class NavigationRoutePresenter : INavigationRoutePresenter
 
     protected string PreviousWindowName => navigation.GetPreviousWindow();
 
-    public virtual Task Open(
+    public virtual async Task Open(
         Route route,
         Dictionary<string, object?> parameter,
         PopupLayer requestPopupLayer,
@@ -45,7 +46,13 @@ public abstract class NavigationRoutePresenter : INavigationRoutePresenter
         navigation = navigationManager;
         PopupLayer = requestPopupLayer;
         crashlyticsManager.SetCustomKey(route.EntityType.ToString(), [route.Path]);
-        return _opening = AfterInit();
+        await (_opening = AfterInit());
+
+        // Navigation announces a window whose opening ends, so one that is already on its way out must go first.
+        if (_closeDuringOpening is not null)
+        {
+            await _closeDuringOpening.Task;
+        }
     }
 
     public virtual void Close() => Close(null);
@@ -79,9 +86,15 @@ public abstract class NavigationRoutePresenter : INavigationRoutePresenter
     private async Task RunCloseSteps(object? response)
     {
         var isOpening = _opening is not { IsCompleted: true };
+        if (isOpening)
+        {
+            _closeDuringOpening ??= new TaskCompletionSource();
+        }
+
         await Run(BeforeClose);
         await Run(OnClose);
         navigation.Closed(this, response);
+        _closeDuringOpening?.TrySetResult();
         await AfterClose();
 
         async Task Run(Func<Task> step)

@@ -146,12 +146,14 @@ public sealed class NavigationTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void ACloseDuringTheOpeningLeavesNoViewAndNoHistory(int framesIntoTheOpening)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void ACloseDuringTheOpeningLeavesNoViewAndNoHistory(int framesIntoTheOpening, bool closesSlowly)
     {
         using var windows = new TestWindows();
+        windows.BeforeClose = () => closesSlowly ? windows.Game.Frames.Delay(1) : Task.CompletedTask;
         windows.BeforeSpawn = () => windows.Game.Frames.NextFrame();
         var opening = windows.Navigation.Navigate(A);
         windows.Game.Step(framesIntoTheOpening);
