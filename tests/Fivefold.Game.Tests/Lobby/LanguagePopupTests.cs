@@ -34,7 +34,7 @@ public sealed class LanguagePopupTests : LobbyTestBase
         Game.Click(rows["de"]);
         Assert.Contains("Sprache", view.Title.Text);
         Assert.Same(rows["de"], rows.Values.Single(row => row.IsHighlighted));
-        Game.Click(isChosen ? view.Find<PillButton>()! : view.CloseButton!);
+        Game.Click(isChosen ? view.Find<PillButton>()! : view.CloseBtn!);
 
         Assert.True(view.IsDestroyed);
         Assert.Equal(language, Profile.GenericData.userInterfaceLanguage);

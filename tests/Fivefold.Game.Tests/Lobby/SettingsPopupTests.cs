@@ -44,7 +44,7 @@ public sealed class SettingsPopupTests : LobbyTestBase
         Assert.Equal(expected, Profile.SettingsData);
         Assert.Equal(expected, new SettingsData(audio.IsMusicOn, audio.IsSoundSfxOn, haptics.Enabled));
         Assert.Equal(new(property, false), Game.Analytics.UserProperties.Single());
-        Game.Click(view.CloseButton!);
+        Game.Click(view.CloseBtn!);
         Game.Advance(0.5);
         Assert.False(OpenOverLevel().FindAll<Toggle>().ElementAt(row).IsOn);
     }
@@ -102,7 +102,7 @@ public sealed class SettingsPopupTests : LobbyTestBase
         Game.Click(view.Button("Language"));
         Game.Advance(0.5);
         Assert.Equal(0, view.Alpha);
-        Game.Click(Game.Find<LanguagePopupView>()!.CloseButton!);
+        Game.Click(Game.Find<LanguagePopupView>()!.CloseBtn!);
 
         Assert.Equal(1, view.Alpha);
         Assert.True(Game.CanReach(view.Button("Support")));

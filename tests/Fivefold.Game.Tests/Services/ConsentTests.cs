@@ -71,7 +71,7 @@ public sealed class ConsentTests : ServicesTestBase
 
         Game.Click(PointIn(text, onLink: true));
         Game.Advance(0.5);
-        Game.Click(Game.Find<PrivacyPolicyView>()!.CloseButton!);
+        Game.Click(Game.Find<PrivacyPolicyView>()!.CloseBtn!);
 
         Assert.Null(Game.Find<PrivacyPolicyView>());
         Assert.Empty(Game.OpenedUrls);

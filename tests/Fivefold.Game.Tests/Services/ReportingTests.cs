@@ -92,7 +92,7 @@ public sealed class ReportingTests : ServicesTestBase
         string[] keys =
         [
             "SystemConstants:AnalyticsProductionKey", "SystemConstants:AnalyticsDevelopmentKey", "AppsFlyer:DevKey",
-            "Ads:SdkKey", "Ads:BannerAdUnitId", "Ads:InterstitialAdUnitId", "Push:AppId", "DebugPanel:Switch",
+            "Ads:SdkKey", "Ads:BannerAdUnitId", "Ads:InterstitialAdUnitId", "Push:OneAppId", "DebugPanel:Switch",
         ];
 
         UseEveryService($"{DebugLink}?debug_panel={shipped["DebugPanel:Switch"]}");
@@ -109,7 +109,7 @@ public sealed class ReportingTests : ServicesTestBase
         Get<AppsFlyerWrapper>().Initialize();
         var keys = Get<SystemConstants>();
         Get<IAnalytics>().InitAmplitude(keys.AnalyticsProductionKey, keys.AnalyticsDevelopmentKey);
-        Get<INotificationManager>().InitializeNotifications(Get<PushSettings>().AppId);
+        Get<INotificationManager>().InitializeNotifications(Get<PushSettings>().OneAppId);
         Get<INotificationManager>().ShowPrompt();
         Get<ICrashlyticsManager>().SendException(new IOException("survived"));
         StartAds();

@@ -82,7 +82,7 @@ public sealed class CommandTests
         var push = new RecordingPush(permission);
         using var game = new HeadlessGame(Options with
         {
-            Settings = new() { ["Push:AppId"] = "the-build's-own" },
+            Settings = new() { ["Push:OneAppId"] = "the-build's-own" },
             Device = device => device.Platform = platform,
             Bindings = Options.Bindings + (bind =>
             {

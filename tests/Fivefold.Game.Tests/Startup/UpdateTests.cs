@@ -42,7 +42,7 @@ public sealed class UpdateTests : StartupTestBase
 
         Assert.Equal([Store], Game.OpenedUrls);
         Assert.Equal(NavigationRoutes.ForceUpdatePopup, Game.Navigation.GetCurrentWindow());
-        Assert.Null(popup.CloseButton);
+        Assert.Null(popup.CloseBtn);
         Assert.Equal("98%", Game.Find<LobbyLoaderPopupView>()?.ProgressText.Text);
         Assert.Equal("force update popup shown", Game.Analytics.Names.Last());
     }
@@ -56,7 +56,7 @@ public sealed class UpdateTests : StartupTestBase
 
         Game.Click(popup.Button);
         Assert.Equal([Store], Game.OpenedUrls);
-        Game.Click(popup.CloseButton!);
+        Game.Click(popup.CloseBtn!);
 
         Assert.Equal([AudioParams.GeneralTap], Game.PlayedSounds.Select(sound => sound.Path));
         ReachJourney();

@@ -23,7 +23,7 @@ public sealed class KitTests : IDisposable
         var popup = layer.Add(new Popup());
         Assert.False(_host.CanReach(beside));
         _host.Advance(0.5);
-        Assert.True(_host.CanReach(popup.CloseButton!));
+        Assert.True(_host.CanReach(popup.CloseBtn!));
 
         popup.Destroy();
         Assert.True(_host.CanReach(beside));

@@ -4,5 +4,5 @@ namespace Fivefold.Game.Contracts.Services;
 public sealed class PushSettings
 {
     /// <summary>The game's application id at the push service.</summary>
-    public string AppId { get; init; } = "";
+    public string OneAppId { get; init; } = "";
 }

@@ -8,8 +8,9 @@ public sealed class BaseCommandExecutor : ICommandExecutor, IEnumerator<ICommand
 {
     private List<ICommand?> _commandsToExecute = [];
     private List<ICommand?> _failedCommands = [];
+    private int _currentExecutionIndex = -1;
 
-    public int CurrentCommandIndex { get; private set; } = -1;
+    public int CurrentCommandIndex => _currentExecutionIndex;
 
     public int TotalCommands => _commandsToExecute.Count;
 
@@ -24,7 +25,7 @@ public sealed class BaseCommandExecutor : ICommandExecutor, IEnumerator<ICommand
     public Action<bool>? OnAllCompleted { get; set; }
 
     /// <summary>The command at the cursor; null before the first.</summary>
-    public ICommand? Current => _commandsToExecute.ElementAtOrDefault(CurrentCommandIndex);
+    public ICommand? Current => _commandsToExecute.ElementAtOrDefault(_currentExecutionIndex);
 
     object? IEnumerator.Current => Current;
 
@@ -62,16 +63,16 @@ public sealed class BaseCommandExecutor : ICommandExecutor, IEnumerator<ICommand
 
     public bool MoveNext()
     {
-        if (CurrentCommandIndex + 1 >= TotalCommands)
+        if (_currentExecutionIndex + 1 >= TotalCommands)
         {
             return false;
         }
 
-        CurrentCommandIndex++;
+        _currentExecutionIndex++;
         return true;
     }
 
-    public void Reset() => CurrentCommandIndex = -1;
+    public void Reset() => _currentExecutionIndex = -1;
 
     public void Dispose()
     {

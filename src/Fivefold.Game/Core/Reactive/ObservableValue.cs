@@ -4,18 +4,18 @@ namespace Fivefold.Game.Core.Reactive;
 public abstract class ObservableValue<T>(T defaultValue) : IDisposable
 {
     private readonly T _defaultValue = defaultValue;
-    private T _value = defaultValue;
+    private T _val = defaultValue;
     private Action<T>? _subscribers;
 
     /// <summary>The current value. A write that counts calls the listeners before it returns.</summary>
     public T Value
     {
-        get => _value;
+        get => _val;
         set
         {
             if (Accepts(value))
             {
-                _value = value;
+                _val = value;
                 OnValueUpdated();
             }
         }
@@ -27,7 +27,7 @@ public abstract class ObservableValue<T>(T defaultValue) : IDisposable
         _subscribers += callback;
         if (callAfterSubscribe)
         {
-            callback?.Invoke(_value);
+            callback?.Invoke(_val);
         }
     }
 
@@ -35,13 +35,13 @@ public abstract class ObservableValue<T>(T defaultValue) : IDisposable
     public void RemoveListener(Action<T>? callback) => _subscribers -= callback;
 
     /// <summary>Calls every listener: for changes inside the value, which the setter cannot see.</summary>
-    public void OnValueUpdated() => _subscribers?.Invoke(_value);
+    public void OnValueUpdated() => _subscribers?.Invoke(_val);
 
     /// <summary>Drops the listeners and silently restores the default. The value stays usable.</summary>
     public void Dispose()
     {
         _subscribers = null;
-        _value = _defaultValue;
+        _val = _defaultValue;
     }
 
     /// <summary>Whether a written value is stored and published.</summary>

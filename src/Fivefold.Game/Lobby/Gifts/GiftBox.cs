@@ -20,7 +20,7 @@ internal sealed class GiftBox : Node
     /// <summary>The progress of the opening at which the lid comes off.</summary>
     private const float Pop = 0.52f;
 
-    private static readonly Sprite Charger = Painting.Figure(canvas =>
+    private static readonly Sprite ChargerRewardSprite = Painting.Figure(canvas =>
     {
         canvas.Disc(0, 2.5f, 47, Tone.Gold.Edge);
         Surfaces.ButtonFace(Tone.Gold).Paint(canvas, new SKRect(-47, -49, 47, 45));
@@ -60,7 +60,7 @@ internal sealed class GiftBox : Node
     {
         _presentBodyImage.Sprite = Props.ChargerGiftBody;
         _presentCoverImage.Sprite = Props.ChargerGiftLid;
-        RewardImage.Sprite = Charger;
+        RewardImage.Sprite = ChargerRewardSprite;
         _rewardOutline.Active = false;
     }
 

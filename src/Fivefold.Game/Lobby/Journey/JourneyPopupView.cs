@@ -25,7 +25,7 @@ public sealed class JourneyPopupView : Node
         bleed: 60);
 
     private readonly StaircaseColumn _staircase = new();
-    private readonly Node _bottomSection = new() { Anchors = Anchors.Bottom, Pivot = new Vector2(0.5f, 1) };
+    private readonly Node _bottomSectionLayout = new() { Anchors = Anchors.Bottom, Pivot = new Vector2(0.5f, 1) };
     private readonly Image _highlightButtonObject = new(Glow, 684, 216);
 
     public JourneyPopupView()
@@ -35,7 +35,7 @@ public sealed class JourneyPopupView : Node
             new Sky { BlocksPointer = true },
             new Image(SkyArt.Moon, 400).AtCanvas(104, 620),
             _staircase.With(CharacterView),
-            _bottomSection.With(_highlightButtonObject.At(0, 8), StartJourneyButtonView.At(0, 2)),
+            _bottomSectionLayout.With(_highlightButtonObject.At(0, 8), StartJourneyButtonView.At(0, 2)),
             SettingsBtn.AtCanvas(970, 250),
             GdprPanelView.AtCanvas(540, 272));
         SetHeightBottomPanel(true);
@@ -92,7 +92,7 @@ public sealed class JourneyPopupView : Node
     {
         var share = isAlignmentForSplit ? 0.25f : 0.35f;
         _staircase.Floor = Stage.CanvasSize.Y / (1 + share);
-        _bottomSection.Sized(Stage.CanvasSize.X, Stage.CanvasSize.Y - _staircase.Floor);
+        _bottomSectionLayout.Sized(Stage.CanvasSize.X, Stage.CanvasSize.Y - _staircase.Floor);
     }
 
     protected override void OnDestroy() => SettingsBtn.RemoveAllListeners();

@@ -29,7 +29,7 @@ public sealed class LanguagePopupView : CardPopupView
         _scrollRect.Content.Add(_containerSpawn);
         Card.With(_scrollRect.At(0, -25), _thumb.Sized(12, ThumbHeight), _selectButton.At(0, 556));
         _selectButton.Clicked += () => OnSelectLanguage?.Invoke();
-        CloseButton!.Clicked += () =>
+        CloseBtn!.Clicked += () =>
         {
             OnChangeLanguage?.Invoke(_startLanguage);
             OnCLose?.Invoke();

@@ -18,9 +18,13 @@ public sealed class SettingPopupView : CardPopupView
     private const float TitleRoom = 186;
     private const float BottomRoom = 62;
 
-    private readonly SwitchRow _music = new("Music");
-    private readonly SwitchRow _sound = new("Sound");
-    private readonly SwitchRow _haptic = new("Haptics");
+    private readonly Label _musicText = Caption("Music");
+    private readonly Label _soundText = Caption("Sound");
+    private readonly Label _hapticText = Caption("Haptics");
+    private readonly SwitchToggle _musicBtn = new();
+    private readonly SwitchToggle _soundBtn = new();
+    private readonly SwitchToggle _hapticBtn = new();
+    private readonly Node _musicPanel;
     private readonly PillButton _changeLanguageBtn = new("Language", Tone.Lilac, RowWidth, 116) { Active = false };
     private readonly PillButton _playTutorial = new("How to play", Tone.Lilac, RowWidth, 116) { Active = false };
     private readonly PillButton _supportBtn = new("Support", Tone.Lilac, RowWidth, 116);
@@ -35,17 +39,18 @@ public sealed class SettingPopupView : CardPopupView
     {
         _changeLanguageBtn.Face.Add(_languageImage.At(-268, 0));
         _gameplayButtons.With(_lobbyButton.At(-172, 10), _restartButton.At(172, 10));
-        _rows.With(_music, _sound, _haptic, new Node { Name = "Gap" });
+        _musicPanel = Row(_musicText, _musicBtn);
+        _rows.With(_musicPanel, Row(_soundText, _soundBtn), Row(_hapticText, _hapticBtn), new Node { Name = "Gap" });
         _rows.With(_changeLanguageBtn, _playTutorial, _supportBtn, _gameplayButtons);
         Card.Add(_rows.At(0, (TitleRoom - BottomRoom) / 2));
 
-        _sound.Toggle.ValueChanged += isOn => OnChangeStateSound?.Invoke(isOn);
-        _haptic.Toggle.ValueChanged += isOn => OnChangeStateHaptic?.Invoke(isOn);
-        _music.Toggle.ValueChanged += isOn => OnChangeStateMusic?.Invoke(isOn);
+        _soundBtn.ValueChanged += isOn => OnChangeStateSound?.Invoke(isOn);
+        _hapticBtn.ValueChanged += isOn => OnChangeStateHaptic?.Invoke(isOn);
+        _musicBtn.ValueChanged += isOn => OnChangeStateMusic?.Invoke(isOn);
         _changeLanguageBtn.Clicked += MakeWayForLanguages;
         _supportBtn.Clicked += () => OnSupportClicked?.Invoke();
         _playTutorial.Clicked += () => OnLaunchTutorial?.Invoke();
-        CloseButton!.Clicked += () => OnClose?.Invoke();
+        CloseBtn!.Clicked += () => OnClose?.Invoke();
         _lobbyButton.Clicked += () => Leave(OnBackToLobbyClicked);
         _restartButton.Clicked += () => Leave(OnRestartLevelClicked);
     }
@@ -70,9 +75,9 @@ public sealed class SettingPopupView : CardPopupView
 
     public void SetViewStateToggle(bool isHapticOn, bool isSoundOn, bool isMusicOn, Sprite? languageIcon)
     {
-        _haptic.Toggle.SetIsOnWithoutNotify(isHapticOn);
-        _sound.Toggle.SetIsOnWithoutNotify(isSoundOn);
-        _music.Toggle.SetIsOnWithoutNotify(isMusicOn);
+        _hapticBtn.SetIsOnWithoutNotify(isHapticOn);
+        _soundBtn.SetIsOnWithoutNotify(isSoundOn);
+        _musicBtn.SetIsOnWithoutNotify(isMusicOn);
         _languageImage.Sprite = languageIcon;
         _languageImage.Active = languageIcon is not null;
     }
@@ -87,7 +92,7 @@ public sealed class SettingPopupView : CardPopupView
         _languageImage.Sprite = languageIcon;
     }
 
-    public void SetViewStateMusic(bool isOn) => _music.Active = isOn;
+    public void SetViewStateMusic(bool isOn) => _musicPanel.Active = isOn;
 
     public void SetLocalization(
         string? sound,
@@ -98,7 +103,7 @@ public sealed class SettingPopupView : CardPopupView
         string? music,
         string? support)
     {
-        (_sound.Caption.Text, _haptic.Caption.Text, _music.Caption.Text) = (sound, haptic, music);
+        (_soundText.Text, _hapticText.Text, _musicText.Text) = (sound, haptic, music);
         (_changeLanguageBtn.Label.Text, _playTutorial.Label.Text) = (language, howToPlay);
         (_lobbyButton.Label.Text, _supportBtn.Label.Text) = (lobby ?? support, support);
     }
@@ -108,6 +113,12 @@ public sealed class SettingPopupView : CardPopupView
         _rows.Arrange();
         Card.Sized(CardWidth, TitleRoom + _rows.Size.Y + BottomRoom + 14);
     }
+
+    private static Label Caption(string text) =>
+        new(text, TextStyles.Body.Sized(56), 460, 90) { Align = TextAlign.Left };
+
+    private static Node Row(Label caption, SwitchToggle toggle) =>
+        new Node { Name = caption.Text }.Sized(RowWidth, 92).With(caption.At(-100, 0), toggle.At(245, 0));
 
     private void MakeWayForLanguages()
     {
@@ -119,19 +130,5 @@ public sealed class SettingPopupView : CardPopupView
     {
         clicked?.Invoke();
         OnClose?.Invoke();
-    }
-
-    private sealed class SwitchRow : Node
-    {
-        public SwitchRow(string caption)
-        {
-            Name = caption;
-            Caption = new Label(caption, TextStyles.Body.Sized(56), 460, 90) { Align = TextAlign.Left };
-            this.Sized(RowWidth, 92).With(Caption.At(-100, 0), Toggle.At(245, 0));
-        }
-
-        public Label Caption { get; }
-
-        public SwitchToggle Toggle { get; } = new();
     }
 }

@@ -10,8 +10,8 @@ namespace Fivefold.Game.Shell.Audio;
 internal sealed class MusicPlayer(AudioResources resources)
 {
     private readonly Dictionary<AudioSource, Tween> _fades = [];
-    private AudioSource _current = resources.MusicAudioSource1;
-    private AudioSource _previous = resources.MusicAudioSource2;
+    private AudioSource _currentMusicAudioSource = resources.MusicAudioSource1;
+    private AudioSource _previousMusicAudioSource = resources.MusicAudioSource2;
 
     public void Play(AudioClip? clip, float volume, float seconds)
     {
@@ -20,38 +20,40 @@ internal sealed class MusicPlayer(AudioResources resources)
             return;
         }
 
-        (_previous, _current) = (_current, _previous);
-        (_current.Clip, _current.Volume) = (clip, 0);
-        _current.Play();
-        Fade(_previous, 0, seconds).OnComplete(_previous.Stop);
-        Fade(_current, volume, seconds);
+        (_previousMusicAudioSource, _currentMusicAudioSource) = (_currentMusicAudioSource, _previousMusicAudioSource);
+        (_currentMusicAudioSource.Clip, _currentMusicAudioSource.Volume) = (clip, 0);
+        _currentMusicAudioSource.Play();
+        Fade(_previousMusicAudioSource, 0, seconds).OnComplete(_previousMusicAudioSource.Stop);
+        Fade(_currentMusicAudioSource, volume, seconds);
     }
 
-    public void Pause(float seconds) => Fade(_current, 0, seconds).OnComplete(_current.Pause);
+    public void Pause(float seconds) =>
+        Fade(_currentMusicAudioSource, 0, seconds).OnComplete(_currentMusicAudioSource.Pause);
 
-    public void Stop(float seconds) => Fade(_current, 0, seconds).OnComplete(_current.Stop);
+    public void Stop(float seconds) =>
+        Fade(_currentMusicAudioSource, 0, seconds).OnComplete(_currentMusicAudioSource.Stop);
 
     public bool TryContinue(float volume, float seconds)
     {
-        if (_current.Clip is null)
+        if (_currentMusicAudioSource.Clip is null)
         {
             return false;
         }
 
-        _current.Volume = 0;
-        _current.UnPause();
-        Fade(_current, volume, seconds);
+        _currentMusicAudioSource.Volume = 0;
+        _currentMusicAudioSource.UnPause();
+        Fade(_currentMusicAudioSource, volume, seconds);
         return true;
     }
 
     public void SetVolume(float volume, float seconds)
     {
-        Fade(_current, volume, seconds);
+        Fade(_currentMusicAudioSource, volume, seconds);
 
         // A piece on its way out must not come back to play beside its successor.
-        if (!_previous.IsPlaying)
+        if (!_previousMusicAudioSource.IsPlaying)
         {
-            Fade(_previous, volume, seconds);
+            Fade(_previousMusicAudioSource, volume, seconds);
         }
     }
 
@@ -59,11 +61,11 @@ internal sealed class MusicPlayer(AudioResources resources)
     {
         if (isPaused)
         {
-            _current.Pause();
+            _currentMusicAudioSource.Pause();
         }
         else
         {
-            _current.UnPause();
+            _currentMusicAudioSource.UnPause();
         }
     }
 

@@ -18,22 +18,22 @@ internal sealed class Window(NavigateRequest request, INavigationRoutePresenter 
 /// <summary>The registered windows, and among them the history of those whose opening has completed.</summary>
 internal sealed class WindowList
 {
-    private readonly List<Window> _spawned = [];
+    private readonly List<Window> _spawnedPresenters = [];
     private readonly List<Window> _history = [];
 
-    public Window? Current => _spawned.LastOrDefault();
+    public Window? Current => _spawnedPresenters.LastOrDefault();
 
-    public Window? Previous => _spawned.Count > 1 ? _spawned[^2] : Current;
+    public Window? Previous => _spawnedPresenters.Count > 1 ? _spawnedPresenters[^2] : Current;
 
-    public Window? Find(Route route) => _spawned.Find(window => window.Request.Route == route);
+    public Window? Find(Route route) => _spawnedPresenters.Find(window => window.Request.Route == route);
 
     public Window? Find(INavigationRoutePresenter presenter) =>
-        _spawned.Find(window => ReferenceEquals(window.Presenter, presenter));
+        _spawnedPresenters.Find(window => ReferenceEquals(window.Presenter, presenter));
 
     public Window Register(NavigateRequest request, INavigationRoutePresenter presenter)
     {
-        _spawned.Add(new Window(request, presenter));
-        return _spawned[^1];
+        _spawnedPresenters.Add(new Window(request, presenter));
+        return _spawnedPresenters[^1];
     }
 
     public void PushOnHistory(Window window)
@@ -47,7 +47,7 @@ internal sealed class WindowList
     public void Unregister(Window window)
     {
         window.IsRegistered = false;
-        _spawned.Remove(window);
+        _spawnedPresenters.Remove(window);
         _history.Remove(window);
     }
 

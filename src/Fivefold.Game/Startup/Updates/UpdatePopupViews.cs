@@ -43,7 +43,7 @@ public sealed class UpdateAppPopupView : UpdateCardView
             "Update available",
             Mood.Happy,
             "A new version is ready. Update to get the latest improvements.",
-            canClose: true) => CloseButton!.Clicked += () => OnClose?.Invoke();
+            canClose: true) => CloseBtn!.Clicked += () => OnClose?.Invoke();
 
     public event Action? OnClose;
 }

@@ -15,7 +15,7 @@ public sealed class PrivacyPolicyView : CardPopupView
         : base("Privacy Policy", 920, 1160, hasCloseButton: true)
     {
         SortingOrder = Order;
-        CloseButton!.Clicked += Destroy;
+        CloseBtn!.Clicked += Destroy;
 
         var top = -350f;
         foreach (var (heading, text) in ConsentTexts.Policy)

@@ -24,8 +24,8 @@ public abstract class CardPopupView : Node
         _frame = Add(new Node { Anchors = Anchors.Fill, Alpha = 0 }.With(new Dimmer(), Card));
         if (hasCloseButton)
         {
-            CloseButton = Card.Add(IconButton.Close().At(-36, 36));
-            CloseButton.Anchors = Anchors.TopRight;
+            CloseBtn = Card.Add(IconButton.Close().At(-36, 36));
+            CloseBtn.Anchors = Anchors.TopRight;
         }
     }
 
@@ -35,7 +35,7 @@ public abstract class CardPopupView : Node
     public Label Title { get; }
 
     /// <summary>Null unless the popup asked for one.</summary>
-    public IconButton? CloseButton { get; }
+    public IconButton? CloseBtn { get; }
 
     protected override void OnStart()
     {

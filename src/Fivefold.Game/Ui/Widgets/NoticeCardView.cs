@@ -31,7 +31,7 @@ public abstract class NoticeCardView : CardPopupView
     protected override void OnDestroy()
     {
         Button.RemoveAllListeners();
-        CloseButton?.RemoveAllListeners();
+        CloseBtn?.RemoveAllListeners();
         base.OnDestroy();
     }
 }

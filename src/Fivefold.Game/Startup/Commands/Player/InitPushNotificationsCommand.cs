@@ -33,7 +33,7 @@ public sealed class InitPushNotificationsCommand(
 
     protected override void Run()
     {
-        notifications.InitializeNotifications(settings.AppId);
+        notifications.InitializeNotifications(settings.OneAppId);
         if (engine.Preferences.GetInt(PromptShowedCount) == 0 && IsPromptDue)
         {
             notifications.ShowPrompt();
