@@ -1,5 +1,6 @@
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Lobby;
 using Fivefold.Game.Lobby.Journey;
 using Fivefold.Game.Lobby.Menu;
 using Fivefold.Game.Lobby.TabBar;
@@ -33,6 +34,27 @@ public sealed class ClassicMenuTests : LobbyTestBase
 
         Assert.False(IsOpen<JourneyPopupView>());
         Assert.Equal(other, tabs.Single(tab => tab.IsSelected).Name);
+    }
+
+    [Fact]
+    public void TheTabBarCanBeSwitchedFromCode()
+    {
+        var tabs = Open<LobbyMainMenuView>(NavigationRoutes.LobbyScene).FindAll<ButtonBottomPanelView>().ToList();
+        var bar = Game.Resolve<BottomPanelPresenter>();
+
+        Game.Await(bar.OpenJourneyPopup(isWin: false));
+        Assert.Equal(("Journey", true), (tabs.Single(tab => tab.IsSelected).Name, IsOpen<JourneyPopupView>()));
+
+        bar.ActiveCalendar();
+        Assert.Equal(("Challenge", false), (tabs.Single(tab => tab.IsSelected).Name, IsOpen<JourneyPopupView>()));
+    }
+
+    [Fact]
+    public void TheLobbyLoaderLoadsTheLobbysOwnScene()
+    {
+        Game.Await(Game.Resolve<LobbyLoader>("Lobby").LoadScene(CancellationToken.None));
+
+        Assert.Equal("LobbyScene", Game.Engine.Scenes.ActiveScene.Name);
     }
 
     [Theory]

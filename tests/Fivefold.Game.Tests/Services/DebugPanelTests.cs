@@ -123,6 +123,20 @@ public sealed class DebugPanelTests : ServicesTestBase
     }
 
     [Fact]
+    public void ASegmentLoadThatADoubleClickCancelsIsNotReportedAsLoaded()
+    {
+        OpenPanel();
+        var names = Get<IConfigurationsManager>().SegmentNames!;
+
+        Game.QueueClick(Shown("Select Segment")!.WorldPosition);
+        Click("Select Segment");
+        Game.Advance(3);
+
+        Assert.Single(Game.Log.Messages, $"Configs for segment {names[0]} have been loaded");
+        Assert.True(Get<IConfigurationsManager>().Inited);
+    }
+
+    [Fact]
     public void OnlyTheProfileResetWithdrawsConsentAndQuits()
     {
         Profile.GenericData = new GenericData { countGames = 9, isAcceptGdpr = true };

@@ -1,8 +1,11 @@
 using Fivefold.Game.Contracts.Configuration;
+using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Services.Ads.Preparation;
+using Fivefold.Game.Services.Ads.Revenue;
 using Fivefold.Game.Services.Ads.Rules;
 using Fivefold.Game.Services.Analytics.Attribution;
 using Fivefold.Game.Services.CrashReports;
+using Fivefold.Game.Services.Notifications;
 using Fivefold.Sdks.Telemetry;
 using Fivefold.Testing;
 
@@ -81,5 +84,38 @@ public sealed class IdleServicesTests : ServicesTestBase
 
             return Game.Telemetry(TelemetryServices.CrashReports).Count;
         }
+    }
+
+    [Fact]
+    public void TheFocusRelayOutlivesItsSceneAndEndsWithItsNode()
+    {
+        Launch();
+        var relay = Game.Engine.Scenes.ActiveScene.Add(new NavigationConsole());
+        var heard = new List<bool>();
+        relay.ChangeApplicationFocus += heard.Add;
+        Game.Step();
+
+        Game.Open(NavigationRoutes.EmptyScene);
+        Game.Engine.Lifecycle.SetFocus(false);
+        relay.Destroy();
+        Game.Engine.Lifecycle.SetFocus(true);
+
+        Assert.Equal([false], heard);
+    }
+
+    [Fact]
+    public void TheRevenueCounterKeepsItsStoredSumAndReadsItsThresholdInCents()
+    {
+        Launch();
+        var preferences = Game.Engine.Preferences;
+        preferences.SetFloat("Purchase", 0.4f);
+        Get<GameSettings>().adRevenueFacebookSize = 35;
+        using var revenue = new ImpressionRevenueManager(Get<GameSettings>(), preferences);
+
+        revenue.Initialize();
+        preferences.DeleteAll();
+        revenue.SetPurchasePrefs();
+
+        Assert.Equal((0.35f, 0.4f), (revenue.PurchaseThreshold, preferences.GetFloat("Purchase")));
     }
 }
