@@ -1,4 +1,5 @@
 using Fivefold.Benchmarks;
+using Fivefold.Benchmarks.Endurance;
 using Fivefold.Benchmarks.Frames;
 
 Benchmark[] all =
@@ -9,6 +10,9 @@ Benchmark[] all =
     new("fireworks", "frame cost of the fireworks after a win", FireworksFrames.Run),
     new("profile", "cost of saving the profile", ProfileWrites.Run),
     new("levels", "the bot's win rate and moves in every level", LevelBalance.Run, RunsByDefault: false),
+    new("memory", "what 200 levels leave behind", MemoryAfterLevels.Run, RunsByDefault: false),
+    new("random", "random clicks and drags, with many seeds", RandomInput.Run, RunsByDefault: false),
+    new("kills", "the program killed 100 times on one data folder", RandomKills.Run, RunsByDefault: false),
 ];
 
 var chosen = args.Length == 0

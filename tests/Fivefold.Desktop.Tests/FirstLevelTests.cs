@@ -1,8 +1,8 @@
-using Fivefold.Desktop.Tests.Fixtures;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Ui;
 using Fivefold.Sdks.Telemetry;
 using Fivefold.Testing;
+using Fivefold.Testing.Windows;
 
 namespace Fivefold.Desktop.Tests;
 

@@ -1,6 +1,6 @@
 using Fivefold.Desktop.Launch;
-using Fivefold.Desktop.Tests.Fixtures;
 using Fivefold.Testing;
+using Fivefold.Testing.Windows;
 
 namespace Fivefold.Desktop.Tests;
 

@@ -1,5 +1,5 @@
-using Fivefold.Desktop.Tests.Fixtures;
 using Fivefold.Testing;
+using Fivefold.Testing.Windows;
 using SkiaSharp;
 
 namespace Fivefold.Desktop.Tests;

@@ -43,6 +43,16 @@ public sealed class RecordingLog : ILogSink
     /// <summary>Errors with this text in them may be logged.</summary>
     public void AllowError(string text) => _allowed.Add(text);
 
+    /// <summary>Drops all but the errors, for a long run that measures memory.</summary>
+    public void KeepOnlyErrors()
+    {
+        lock (_lock)
+        {
+            _entries.RemoveAll(entry => entry.Severity != LogSeverity.Error);
+            _entries.TrimExcess();
+        }
+    }
+
     public void Verify()
     {
         var complaints = UnexpectedErrors.Take(10).Select(error => $"Unexpected: {error}")

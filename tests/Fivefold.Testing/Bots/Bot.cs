@@ -37,6 +37,16 @@ public sealed class Bot(HeadlessGame game, int seed = 1)
         return new LevelOutcome(_board.State == GameState.GameWin, moves, fills);
     }
 
+    /// <summary>Makes one move if the board would take it now, without waiting for anything.</summary>
+    public void TryMove()
+    {
+        if (_board.Services.Game.IsActive && IsMyTurn() && _tactics.ChooseMove(Look()) is var (from, to))
+        {
+            _board.Tap(from.X, from.Y);
+            _board.Tap(to.X, to.Y);
+        }
+    }
+
     /// <summary>Lets the last turn play out. False when that has ended the level.</summary>
     private bool WaitForTurn()
     {
@@ -44,14 +54,14 @@ public sealed class Bot(HeadlessGame game, int seed = 1)
             () =>
             {
                 game.PlayTutorial();
-                return !_board.Services.Game.IsActive || (!_board.Presenter.IsTurnRunning && IsBoardLive());
+                return !_board.Services.Game.IsActive || IsMyTurn();
             },
             "the board takes a press");
         return _board.Services.Game.IsActive;
     }
 
-    private bool IsBoardLive() =>
-        _board.Presenter.AllTiles.All(tile => tile.IsSelectableTile) && game.CanReach(_board[0, 0]);
+    private bool IsMyTurn() => !_board.Presenter.IsTurnRunning
+        && _board.Presenter.AllTiles.All(tile => tile.IsSelectableTile) && game.CanReach(_board[0, 0]);
 
     /// <summary>Blasts or moves, and returns the number of moves that this makes.</summary>
     private int TakeTurn()

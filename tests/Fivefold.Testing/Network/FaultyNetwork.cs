@@ -40,6 +40,14 @@ public sealed class FaultyNetwork
         }
     }
 
+    public void ForgetCalls()
+    {
+        lock (_gate)
+        {
+            _calls.Clear();
+        }
+    }
+
     /// <summary>Drops every connection until <see cref="ComeUp"/>.</summary>
     public void GoDown() => Fail("", Fault.DropBefore);
 

@@ -16,7 +16,9 @@ public sealed class TestServices : IDisposable
     {
         options ??= new TestServicesOptions();
         DataFolder = options.DataFolder ?? _scratch["data"];
-        ContentFolder = options.EditContent is null ? options.ContentFolder : CopyContent(options.ContentFolder);
+        ContentFolder = options.EditContent is null
+            ? options.ContentFolder
+            : _scratch.CopyIn(options.ContentFolder, "content");
         options.EditContent?.Invoke(ContentFolder);
         var log = new EngineLog(Log);
         log.Written += entry => options.Log?.Write(entry);
@@ -96,18 +98,5 @@ public sealed class TestServices : IDisposable
     {
         Network.AbortHeldCalls();
         Host.Dispose();
-    }
-
-    private string CopyContent(string source)
-    {
-        var copy = Directory.CreateDirectory(_scratch["content"]).FullName;
-        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-
-        return copy;
     }
 }

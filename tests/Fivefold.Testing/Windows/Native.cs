@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Fivefold.Desktop.Tests.Fixtures;
+namespace Fivefold.Testing.Windows;
 
 /// <summary>The two polite ways to end a program, neither of which the framework or xdotool offers.</summary>
 internal static class Native
@@ -10,7 +10,7 @@ internal static class Native
     private const int SigTerm = 15;
     private const int ClientMessage = 33;
 
-    public static void Terminate(Process process) => Assert.Equal(0, kill(process.Id, SigTerm));
+    public static void Terminate(Process process) => Check(kill(process.Id, SigTerm) == 0, nameof(kill));
 
     /// <summary>Sends what a window manager sends when the close button is clicked.</summary>
     public static void RequestClose(string displayName, nint window)
@@ -22,8 +22,16 @@ internal static class Native
         (message[0], message[4], message[6]) = (ClientMessage, window, 32);
         message[5] = XInternAtom(display, "WM_PROTOCOLS", 0);
         message[7] = XInternAtom(display, "WM_DELETE_WINDOW", 0);
-        Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));
+        Check(XSendEvent(display, window, 0, 0, message) != 0, nameof(XSendEvent));
         XCloseDisplay(display);
+    }
+
+    private static void Check(bool hasWorked, string call)
+    {
+        if (!hasWorked)
+        {
+            throw new IOException($"{call} failed.");
+        }
     }
 
     [DllImport("libc")]

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Fivefold.Desktop.Tests.Fixtures;
+namespace Fivefold.Testing.Windows;
 
 /// <summary>Waits in real time for something that another process does.</summary>
 public static class Eventually
@@ -15,7 +15,7 @@ public static class Eventually
         {
             if (clock.Elapsed > Patience)
             {
-                Assert.Fail(describeFailure());
+                throw new TimeoutException(describeFailure());
             }
 
             await Task.Delay(25);

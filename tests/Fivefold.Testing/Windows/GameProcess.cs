@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Fivefold.Desktop.Tests.Fixtures;
+namespace Fivefold.Testing.Windows;
 
 /// <summary>The built program, started as a player would start it but with no screen or speaker of theirs.</summary>
 public sealed class GameProcess : IAsyncDisposable
@@ -11,8 +11,14 @@ public sealed class GameProcess : IAsyncDisposable
     private readonly ConcurrentQueue<string> _errors = new();
 
     public GameProcess(IEnumerable<string> arguments, params (string Name, string Value)[] environment)
+        : this(AppContext.BaseDirectory, arguments, environment)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+    }
+
+    public GameProcess(
+        string programFolder, IEnumerable<string> arguments, params (string Name, string Value)[] environment)
+    {
+        var program = Path.Combine(programFolder, "Fivefold.dll");
         var start = new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardOutput = true,
@@ -38,6 +44,8 @@ public sealed class GameProcess : IAsyncDisposable
 
     public IReadOnlyCollection<string> Errors => _errors;
 
+    public IEnumerable<string> LoggedErrors => _output.Where(line => line.Contains(" ERR "));
+
     /// <summary>Waits until the condition holds, and fails with the program's output if it ends first.</summary>
     public Task WaitUntil(Func<Task<bool>> condition, string what)
     {
@@ -60,15 +68,6 @@ public sealed class GameProcess : IAsyncDisposable
     {
         await _process.WaitForExitAsync().WaitAsync(Eventually.Patience);
         return _process.ExitCode;
-    }
-
-    /// <summary>Checks that the program ends in failure, with just one sentence on standard error.</summary>
-    public async Task AssertRefused(string expected)
-    {
-        Assert.NotEqual(0, await ExitCode());
-        var sentence = Assert.Single(_errors);
-        Assert.Contains(expected, sentence);
-        Assert.EndsWith(".", sentence);
     }
 
     public async ValueTask DisposeAsync()

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Fivefold.Desktop.Tests.Fixtures;
+namespace Fivefold.Testing.Windows;
 
 /// <summary>The game in its real window on a virtual screen. Positions are in canvas units at any size.</summary>
 public sealed class GameWindow : IAsyncDisposable
@@ -26,7 +26,7 @@ public sealed class GameWindow : IAsyncDisposable
         var window = new GameWindow(screen, new GameProcess(arguments, [("DISPLAY", screen.Display), .. environment]));
         try
         {
-            await window.Process.WaitUntil(window.TryFind, "the window");
+            await window.WaitUntilShown();
             return window;
         }
         catch
@@ -36,8 +36,22 @@ public sealed class GameWindow : IAsyncDisposable
         }
     }
 
+    /// <summary>Starts the program in that folder, and returns before it has a window.</summary>
+    public static async Task<GameWindow> Launch(string programFolder, string dataFolder)
+    {
+        var screen = await VirtualScreen.Start();
+        return new GameWindow(
+            screen, new GameProcess(programFolder, ["--data-dir", dataFolder], ("DISPLAY", screen.Display)));
+    }
+
+    public Task WaitUntilShown() => Process.WaitUntil(TryFind, "the window");
+
+    /// <summary>Clicks several places in one go.</summary>
+    public Task Click(IEnumerable<SKPoint> places) =>
+        _screen.Xdotool(string.Join(' ', places.Select(place => ClickAt(place.X, place.Y))));
+
     /// <summary>Presses and releases with no pause between, so both usually arrive within one frame.</summary>
-    public Task Click(float x, float y) => _screen.Xdotool($"{MoveTo(x, y)} mousedown 1 mouseup 1");
+    public Task Click(float x, float y) => _screen.Xdotool(ClickAt(x, y));
 
     /// <summary>Clicks a place over and over, as an impatient player would, until that has had its effect.</summary>
     public Task ClickUntil(float x, float y, Func<bool> hasWorked, string what) => Process.WaitUntil(
@@ -112,6 +126,8 @@ public sealed class GameWindow : IAsyncDisposable
         return new SKPointI(
             Bounds.MidX + (int)((x - Canvas.Width / 2) * scale), Bounds.MidY + (int)((y - Canvas.Height / 2) * scale));
     }
+
+    private string ClickAt(float x, float y) => $"{MoveTo(x, y)} mousedown 1 mouseup 1";
 
     private string MoveTo(float x, float y)
     {

@@ -1,4 +1,4 @@
-namespace Fivefold.Desktop.Tests.Fixtures;
+namespace Fivefold.Desktop.Tests;
 
 /// <summary>A test on a virtual screen. Without the tools for one it is skipped, or under CI fails.</summary>
 public sealed class WindowFactAttribute : FactAttribute

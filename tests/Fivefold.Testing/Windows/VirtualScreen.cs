@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using SkiaSharp;
 
-namespace Fivefold.Desktop.Tests.Fixtures;
+namespace Fivefold.Testing.Windows;
 
 /// <summary>An X server of the test's own, with a mouse and a way to read its pixels.</summary>
 public sealed class VirtualScreen : IAsyncDisposable
