@@ -1,5 +1,6 @@
 using System.Reflection;
 using Fivefold.Engine.Nodes;
+using Fivefold.Engine.Rendering;
 using Fivefold.Testing;
 
 namespace Fivefold.Benchmarks.Endurance;
@@ -33,7 +34,12 @@ internal sealed class Census
         while (census._pending.TryPop(out var next))
         {
             census.Count(next);
-            census.ReachFrom(next);
+
+            // A shared presenter keeps its last view until the next level replaces it. That counts as one node.
+            if (next is not Node { IsDestroyed: true })
+            {
+                census.ReachFrom(next);
+            }
         }
 
         census._seen.Clear();
@@ -46,8 +52,8 @@ internal sealed class Census
 
     private void Reach(object? value)
     {
-        // The runtime's own tables and the test host's records are not the game's.
-        if (value is null or string or MemberInfo or Pointer or Assembly or Module or Thread
+        // Left out: the runtime's own tables, the test host's records, and the sprites, whose cache has a budget.
+        if (value is null or string or MemberInfo or Pointer or Assembly or Module or Thread or Sprite
             || value.GetType().IsPrimitive
             || value.GetType().Assembly == typeof(HeadlessGame).Assembly)
         {

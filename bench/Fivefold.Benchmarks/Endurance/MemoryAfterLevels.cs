@@ -1,3 +1,4 @@
+using Fivefold.Game.Contracts.Profile;
 using Fivefold.Testing;
 using Fivefold.Testing.Bots;
 
@@ -6,6 +7,9 @@ namespace Fivefold.Benchmarks.Endurance;
 /// <summary>Compares the game on the staircase after 10 won levels and after 200, all played in one launch.</summary>
 internal static class MemoryAfterLevels
 {
+    /// <summary>Played last before both counts, since what a level leaves depends on the size of its board.</summary>
+    private const int ComparedLevel = 10;
+
     public static void Run(Report report)
     {
         using var game = new HeadlessGame(new GameOptions { RunsEntryPoint = true, RecordsAnalytics = false });
@@ -15,12 +19,13 @@ internal static class MemoryAfterLevels
         var (early, earlyBytes) = MeasureAfter(10, game, bot);
         var (late, lateBytes) = MeasureAfter(200, game, bot);
 
-        report.Note($"  after 10 levels: {earlyBytes / 1e6:0.0} MB, {early.Nodes} nodes, {early.Listeners} listeners");
+        report.Note($"  after  10: {earlyBytes / 1e6:0.0} MB, {early.Nodes} nodes, {early.Listeners} listeners");
+        report.Note($"  after 200: {lateBytes / 1e6:0.0} MB, {late.Nodes} nodes, {late.Listeners} listeners");
         foreach (var (kind, more) in late.Kinds
             .Select(kind => (kind.Key, More: kind.Value - early.Kinds.GetValueOrDefault(kind.Key)))
-            .Where(kind => kind.More >= 3)
+            .Where(kind => kind.More >= 10)
             .OrderByDescending(kind => kind.More)
-            .Take(40))
+            .Take(10))
         {
             report.Note($"  {more,7} more of {kind}");
         }
@@ -34,6 +39,11 @@ internal static class MemoryAfterLevels
     {
         while (bot.Progress.numberOfCompletedJourneys < levels)
         {
+            if (bot.Progress.numberOfCompletedJourneys == levels - 1)
+            {
+                game.Resolve<IUserProfile>().JourneyProgress = bot.Progress with { order = ComparedLevel };
+            }
+
             bot.WinLevel();
 
             // Drawing fills the caches of sprites and texts.

@@ -6,10 +6,13 @@ namespace Fivefold.Benchmarks.Endurance;
 /// <summary>The tests' random clicking with many more seeds. A failure names the case to add to them.</summary>
 internal static class RandomInput
 {
-    private const int Seeds = 120;
+    private const int Seeds = 189;
 
     // The tutorials, the first gifts and the turn into the cycle.
     private static readonly int[] Levels = [1, 2, 3, 4, 5, 7, 9, 10, 59];
+
+    private static readonly Complication[] Complications =
+        [.. Enum.GetValues<Complication>(), Complication.TestAds, Complication.TestAds];
 
     public static void Run(Report report)
     {
@@ -18,15 +21,16 @@ internal static class RandomInput
         var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         Parallel.For(0, Seeds, threads, seed =>
         {
-            var (level, servesAds) = (Levels[seed % Levels.Length], seed % 2 == 1);
+            var level = Levels[seed % Levels.Length];
+            var complication = Complications[seed % Complications.Length];
             try
             {
-                RandomRun.Play(seed, level, servesAds).ToList().ForEach(route => routes.Add(route.Path));
+                RandomRun.Play(seed, level, complication).ToList().ForEach(route => routes.Add(route.Path));
             }
             catch (Exception error)
             {
                 Interlocked.Increment(ref failures);
-                report.Note($"  Seed {seed}, level {level}, ads {servesAds}: {error}");
+                report.Note($"  Seed {seed}, level {level}, {complication}: {error}");
             }
         });
 

@@ -96,6 +96,20 @@ public sealed class StaircaseTests : LobbyTestBase
     }
 
     [Fact]
+    public void AGiftThatIsStillOpeningAsTheLevelBeginsDoesNotStayUnderIt()
+    {
+        PlaceGifts((3, "skin_red"));
+        Complete(2);
+        ComeBack(isWin: true);
+        Game.AdvanceUntil(() => Journey.JourneyState == JourneyState.Land);
+
+        Game.Open(NavigationRoutes.GameplayScene);
+        Game.Advance(1);
+
+        Assert.False(IsOpen<LobbyGiftPopupView>());
+    }
+
+    [Fact]
     public void TheStaircaseCanOnlyBePulledDownALittleAndSpringsBack()
     {
         Complete(12);

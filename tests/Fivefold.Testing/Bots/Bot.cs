@@ -42,8 +42,7 @@ public sealed class Bot(HeadlessGame game, int seed = 1)
     {
         if (_board.Services.Game.IsActive && IsMyTurn() && _tactics.ChooseMove(Look()) is var (from, to))
         {
-            _board.Tap(from.X, from.Y);
-            _board.Tap(to.X, to.Y);
+            Move(from, to);
         }
     }
 
@@ -77,11 +76,21 @@ public sealed class Bot(HeadlessGame game, int seed = 1)
         }
 
         var (from, to) = _tactics.ChooseMove(seen) ?? throw new InvalidOperationException("No ball can move.");
-        _board.Tap(from.X, from.Y);
-        _board.Tap(to.X, to.Y);
+        Move(from, to);
         return _board.Presenter.IsTurnRunning
             ? 1
             : throw new InvalidOperationException($"The ball on {from} did not set out for {to}.");
+    }
+
+    private void Move((int X, int Y) from, (int X, int Y) to)
+    {
+        // Someone else may have selected the ball already, and a second tap would put it down.
+        if (_board[from.X, from.Y].AttachedBall != _board.Factory.GetSelectedBall)
+        {
+            _board.Tap(from.X, from.Y);
+        }
+
+        _board.Tap(to.X, to.Y);
     }
 
     private BoardSnapshot Look()
@@ -110,7 +119,8 @@ public sealed class Bot(HeadlessGame game, int seed = 1)
             if (frames == MostWaitingFrames)
             {
                 throw new TimeoutException(
-                    $"Waited in vain until {what}.\n{string.Join('\n', game.Log.Errors.Take(5))}");
+                    $"Waited in vain until {what}, in {game.Navigation.GetCurrentWindow()}.\n"
+                    + string.Join('\n', game.Log.Errors.Take(5)));
             }
 
             game.Advance(WaitingFrame, WaitingFrame);

@@ -6,7 +6,7 @@ using Fivefold.Game.Gameplay.Charger;
 
 namespace Fivefold.Testing.Bots;
 
-/// <summary>A player who clicks, drags and switches windows at random, and never waits for the screen to be ready.</summary>
+/// <summary>A player who clicks, drags and switches windows at random, and never waits for the screen.</summary>
 public sealed class Fidget
 {
     private static readonly double[] FrameLengths = [HeadlessEngine.FrameSeconds, 0.05, 0.1];
@@ -24,6 +24,7 @@ public sealed class Fidget
             (30, () => game.QueueClick(Anywhere())),
             (6, () => game.QueueClick(OnAButton())),
             (3, () => ClickTwice(OnAButton())),
+            (2, Flurry),
             (6, () => game.Drag(OnAButton(), Anywhere(), frames: 2)),
             (6, () => game.Drag(Anywhere(), Anywhere(), frames: 2)),
             (3, () => input.Press(ToPixels(OnAButton()))),
@@ -73,10 +74,22 @@ public sealed class Fidget
         + (_game.Engine.Stage.WindowSize * new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f));
 
     // Covered buttons too: those are the clicks that a popup must keep.
-    private Vector2 OnAButton() =>
-        _game.Engine.Stage.Root.FindAll<Button>().Where(button => button.IsActiveInTree).ToArray() is [_, ..] buttons
-            ? Pick(buttons).WorldPosition
-            : Anywhere();
+    private Vector2 OnAButton() => OnOneOf(ShownButtons());
+
+    private Vector2 OnOneOf(Button[] buttons) => buttons.Length > 0 ? Pick(buttons).WorldPosition : Anywhere();
+
+    private Button[] ShownButtons() =>
+        [.. _game.Engine.Stage.Root.FindAll<Button>().Where(button => button.IsActiveInTree)];
+
+    /// <summary>What a stalled frame finds in its queue: clicks on several buttons that were all on offer.</summary>
+    private void Flurry()
+    {
+        var offered = Array.FindAll(ShownButtons(), _game.CanReach);
+        for (var clicks = _random.Next(2, 5); clicks > 0; clicks--)
+        {
+            _game.QueueClick(OnOneOf(offered));
+        }
+    }
 
     private void ClickTwice(Vector2 point)
     {

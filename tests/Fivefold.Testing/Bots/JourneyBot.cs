@@ -1,6 +1,7 @@
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Gameplay.Charger;
 using Fivefold.Game.Gameplay.Screen;
 using Fivefold.Game.Gameplay.State;
 using Fivefold.Game.Lobby.Curtains;
@@ -13,12 +14,12 @@ using Fivefold.Testing.Boards;
 
 namespace Fivefold.Testing.Bots;
 
-/// <summary>Finds its way by clicks from any screen of a launched game into a level, which a <see cref="Bot"/> plays.</summary>
+/// <summary>Clicks its way from any screen into a level, which a <see cref="Bot"/> then plays.</summary>
 public sealed class JourneyBot(HeadlessGame game, int seed = 1)
 {
     private const double LongFrame = 0.1;
     private const double MostSecondsOnTheWay = 60;
-    private const double JumpSeconds = 3;
+    private const double CurtainAndJumpSeconds = 5;
     private const int MostAttempts = 30;
 
     private readonly Bot _bot = new(game, seed);
@@ -47,8 +48,8 @@ public sealed class JourneyBot(HeadlessGame game, int seed = 1)
     /// <summary>After a win that leads to the staircase: lets the character jump, and collects its gift.</summary>
     public void ReturnToJourney()
     {
-        GoOnUntil(() => game.Find<JourneyPopupView>() is { } view && game.CanReach(view.StartJourneyButtonView), "home");
-        game.Advance(JumpSeconds, LongFrame);
+        GoOnUntil(() => game.Find<JourneyPopupView>() is not null, "the journey screen");
+        game.Advance(CurtainAndJumpSeconds, LongFrame);
         GoOnUntil(() => game.Navigation.GetCurrentWindow() == NavigationRoutes.JourneyPopup, "the staircase");
     }
 
@@ -74,9 +75,21 @@ public sealed class JourneyBot(HeadlessGame game, int seed = 1)
         }
     }
 
-    /// <summary>What to click to get rid of the topmost ad or popup.</summary>
-    private Node? Obstacle() =>
-        game.Shown(TestAdViews.InterstitialName) is { } ad ? game.Shown("Close", ad)
-        : game.Engine.Stage.Root.FindAll<CardPopupView>().LastOrDefault() is { } card ? card.CloseButton
-        : game.Find<LobbyGiftPopupView>();
+    /// <summary>What to click to get rid of the topmost ad, popup or open selector.</summary>
+    private Node? Obstacle()
+    {
+        if (game.Shown(TestAdViews.InterstitialName) is { } ad)
+        {
+            return game.Shown("Close", ad);
+        }
+
+        if (game.Engine.Stage.Root.FindAll<CardPopupView>().LastOrDefault() is { } card)
+        {
+            return card.CloseButton;
+        }
+
+        return _board.Services.Game.IsActive && game.Find<ChargerBoosterView>() is { IsSelectorOpen: true } charger
+            ? charger.BlastButton
+            : game.Find<LobbyGiftPopupView>();
+    }
 }

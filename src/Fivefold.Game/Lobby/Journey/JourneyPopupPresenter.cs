@@ -64,6 +64,8 @@ public sealed class JourneyPopupPresenter(
 
     protected override Task AfterClose()
     {
+        // A scene change passes over a window that is still opening, which would then lie hidden under the level.
+        navigation.TryToClose(NavigationRoutes.LobbyGiftPopup);
         Dispose();
         return base.AfterClose();
     }
@@ -99,8 +101,6 @@ public sealed class JourneyPopupPresenter(
 
     private void StartLevel()
     {
-        // The first curtain and its input blocker take a frame to arrive, and a slow frame can hold a double click.
-        PopupView.StartJourneyButtonView.SetInteractable(false);
         consent.CheckAndAcceptGdpr();
         audio.PlaySound(AudioParams.GeneralTap);
         curtain.StartDownloadSceneWithPopup(

@@ -24,8 +24,8 @@ public sealed class PopupsViewsSpawner(
         string templatePath, PopupLayer popupLayer, TViewEntity viewEntity, CancellationToken token = default)
         where T : Node, IView<TViewEntity>
     {
-        await RootOf(popupLayer);
-        return await InstantiatePopupAtTop(await LoadTemplate<T>(templatePath, token), popupLayer, viewEntity, token);
+        var template = await LoadTemplate<T>(templatePath, await RootOf(popupLayer), token);
+        return await InstantiatePopupAtTop(template, popupLayer, viewEntity, token);
     }
 
     public async Task<T> InstantiatePopupAtTop<T>(
@@ -33,7 +33,7 @@ public sealed class PopupsViewsSpawner(
         where T : Node
     {
         var root = await RootOf(popupLayer);
-        var template = await LoadTemplate<T>(templatePath, token);
+        var template = await LoadTemplate<T>(templatePath, root, token);
         return root.Add(viewObjectFactory.CreateFromComponentOnTemplate(template, dontDestroy: false));
     }
 
@@ -45,11 +45,21 @@ public sealed class PopupsViewsSpawner(
         return root.Add(viewObjectFactory.CreateFromView(template, viewEntity, dontDestroy: false));
     }
 
-    private async Task<ITemplate<T>> LoadTemplate<T>(string path, CancellationToken token) where T : Node
+    private async Task<ITemplate<T>> LoadTemplate<T>(string path, Node root, CancellationToken token) where T : Node
     {
-        var template = await LoadAssetAsync<ITemplate<T>>(path, token);
-        token.ThrowIfCancellationRequested();
-        return template ?? throw new InvalidOperationException($"There is no template of {typeof(T).Name} at {path}.");
+        // A first load takes a frame, in which the second half of a double click would ask for the popup again.
+        var standIn = root.Add(new Node { Anchors = Anchors.Window, BlocksPointer = true });
+        try
+        {
+            var template = await LoadAssetAsync<ITemplate<T>>(path, token);
+            token.ThrowIfCancellationRequested();
+            return template
+                ?? throw new InvalidOperationException($"There is no template of {typeof(T).Name} at {path}.");
+        }
+        finally
+        {
+            standIn.Destroy();
+        }
     }
 
     private async Task<Node> RootOf(PopupLayer layer)
