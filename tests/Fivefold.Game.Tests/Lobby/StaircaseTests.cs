@@ -167,6 +167,20 @@ public sealed class StaircaseTests : LobbyTestBase
         Assert.Equal(1, requests);
     }
 
+    [Fact]
+    public void APopupKeepsPressesWhileItsTemplateLoads()
+    {
+        var view = OpenJourney();
+
+        Game.QueueClick(view.SettingsBtn.WorldPosition);
+        Game.QueueClick(view.SettingsBtn.WorldPosition);
+        Game.Click(view.StartJourneyButtonView.WorldPosition);
+        Game.Advance(2);
+
+        Assert.Equal(NavigationRoutes.SettingPopup, Game.Navigation.GetCurrentWindow());
+        Assert.Empty(Level.Starts);
+    }
+
     private static void AssertStandsOn(JourneyPopupView view, int number)
     {
         var stair = Assert.Single(view.StaircaseViews, stair => stair.IsCurrentDay);

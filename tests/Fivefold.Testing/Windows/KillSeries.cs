@@ -17,7 +17,7 @@ public enum Milestone
     WinCelebrated,
 }
 
-/// <summary>Launches, plays and kills the built program over and over on one data folder, and keeps the score.</summary>
+/// <summary>Plays and kills the built program over and over on one data folder, and keeps the score.</summary>
 /// <remarks>It plays a copy whose levels a few blind clicks win, and whose profile is uploaded every second.</remarks>
 public sealed class KillSeries : IDisposable
 {

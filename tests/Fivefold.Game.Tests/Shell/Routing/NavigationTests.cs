@@ -225,23 +225,6 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void APopupKeepsPressesFromTheMomentItIsAskedFor()
-    {
-        using var windows = new TestWindows();
-        var game = windows.Game;
-        game.Open(A);
-        var beneath = Assert.Single(windows.Views);
-
-        var opening = game.Navigation.Navigate(B);
-
-        Assert.False(opening.IsCompleted);
-        Assert.False(game.CanReach(beneath));
-        game.Await(opening);
-        game.Navigation.TryToClose(B);
-        Assert.True(game.CanReach(beneath));
-    }
-
-    [Fact]
     public void ViewsStackByLayerThenByAgeAndOutliveScenes()
     {
         using var windows = new TestWindows();
