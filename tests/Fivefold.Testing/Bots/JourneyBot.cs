@@ -85,7 +85,7 @@ public sealed class JourneyBot(HeadlessGame game, int seed = 1)
 
         if (game.Engine.Stage.Root.FindAll<CardPopupView>().LastOrDefault() is { } card)
         {
-            return card.CloseButton;
+            return card.CloseBtn;
         }
 
         return _board.Services.Game.IsActive && game.Find<ChargerBoosterView>() is { IsSelectorOpen: true } charger
