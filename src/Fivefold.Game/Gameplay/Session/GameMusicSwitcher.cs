@@ -5,6 +5,7 @@ using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Gameplay.State;
+using Fivefold.Game.Ui.Sounds;
 using Fivefold.Sdks.Haptics;
 
 namespace Fivefold.Game.Gameplay.Session;
@@ -18,7 +19,6 @@ public sealed class GameMusicSwitcher(
     IHaptics haptics,
     ResourceLibrary resources)
 {
-    private const string MusicPath = "Audio/gameplay-music";
     private const float MusicVolume = 0.2f;
     private const float FadeInSeconds = 3;
     private const float FadeOutSeconds = 2;
@@ -63,7 +63,7 @@ public sealed class GameMusicSwitcher(
 
         if (!audio.TryContinueMusic(MusicVolume, FadeInSeconds))
         {
-            var load = _wantedLoad = resources.LoadAsync<AudioClip>(MusicPath);
+            var load = _wantedLoad = resources.LoadAsync<AudioClip>(GameplayMusic.Path);
             var clip = await load;
             if (_wantedLoad != load)
             {

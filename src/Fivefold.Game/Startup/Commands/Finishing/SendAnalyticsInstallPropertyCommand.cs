@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Services;
+using Fivefold.Game.Core.Helpers;
 using Fivefold.Game.Startup.Sequence;
 
 namespace Fivefold.Game.Startup.Commands.Finishing;
@@ -9,19 +10,16 @@ namespace Fivefold.Game.Startup.Commands.Finishing;
 public sealed class SendAnalyticsInstallPropertyCommand(IAnalytics analytics, IUnbiasedTime time, IUserProfile profile)
     : InstantCommand
 {
-    private const string DateFormat = "yyyy-MM-dd";
-    private const string DateTimeFormat = "yyyy-MM-ddTHH:mm:ss";
-
     protected override void Run()
     {
-        analytics.SetOnce(AnalyticUserProperties.InstallDatetime, Now(DateTimeFormat));
-        analytics.SetUserProperty(AnalyticUserProperties.LastLoginDatetime, Now(DateTimeFormat));
-        analytics.SetOnce(AnalyticUserProperties.InstallDate, Now(DateFormat));
-        analytics.SetUserProperty(AnalyticUserProperties.LastLoginDate, Now(DateFormat));
+        analytics.SetOnce(AnalyticUserProperties.InstallDatetime, time.UtcNow.ToAmplitudeTimestamp());
+        analytics.SetUserProperty(AnalyticUserProperties.LastLoginDatetime, time.UtcNow.ToAmplitudeTimestamp());
+        analytics.SetOnce(AnalyticUserProperties.InstallDate, Today());
+        analytics.SetUserProperty(AnalyticUserProperties.LastLoginDate, Today());
         analytics.SetUserProperty(AnalyticUserProperties.UserLifeTime, (time.UtcNow - profile.UserCreationDate).Days);
         analytics.SetUserProperty(AnalyticUserProperties.IsSoundOn, profile.SettingsData.isSoundsOn);
         analytics.SetUserProperty(AnalyticUserProperties.IsMusicOn, profile.SettingsData.isMusicOn);
     }
 
-    private string Now(string format) => time.UtcNow.ToString(format, CultureInfo.InvariantCulture);
+    private string Today() => time.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 }

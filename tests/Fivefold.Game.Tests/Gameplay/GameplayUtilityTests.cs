@@ -5,7 +5,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Gameplay;
 
-public sealed class UtilityTests : IDisposable
+public sealed class GameplayUtilityTests : IDisposable
 {
     private readonly HeadlessEngine _host = new();
 

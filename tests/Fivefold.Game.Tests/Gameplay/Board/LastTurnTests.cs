@@ -7,7 +7,7 @@ using Fivefold.Testing.Boards;
 
 namespace Fivefold.Game.Tests.Gameplay.Board;
 
-public sealed class LevelEndTests
+public sealed class LastTurnTests
 {
     // Seven cells a side and no line anywhere; the bottom row is the test's own.
     private const string Crowd = "BKVBKVB/BKVBKVB/KVBKVBK/KVBKVBK/BKVBKVB/BKVBKVB/";
