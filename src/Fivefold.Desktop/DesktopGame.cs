@@ -49,13 +49,17 @@ public static class DesktopGame
             Application = application,
             LaunchUrl = NativeWindow.OpenUrl,
         });
-        var loop = new MainLoop(engine, window, signals);
+        var loop = new MainLoop(engine, window, signals)
+        {
+            Diagnostics = SettingsReader.Read<DiagnosticsSettings>(settings, DiagnosticsSettings.Section, null),
+        };
 
         // The sky is on screen before anything slow begins.
         Artwork.ShowSky(engine);
         loop.Draw();
         Log.Info($"[Desktop] Fivefold {application.Version} on {engine.Device.OperatingSystem}");
         window.SetIcon(Artwork.PaintIcon);
+        CodeWarmUp.Start();
 
         using var game = new GameApplication(engine, services.Connect(settings, engine.HttpHandlers));
         using var audio = AudioDevice.TryOpen(engine.Audio);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Fivefold.Desktop.Launch;
 using Fivefold.Desktop.Sdl;
 using Fivefold.Engine;
+using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Frames;
 using Fivefold.Engine.Widgets;
 using SDL;
@@ -12,6 +13,8 @@ namespace Fivefold.Desktop;
 internal sealed class MainLoop(GameEngine engine, NativeWindow window, QuitSignals signals)
 {
     private readonly EventPump _events = new(engine, window);
+
+    public DiagnosticsSettings Diagnostics { get; init; } = new();
 
     public void Run()
     {
@@ -29,6 +32,7 @@ internal sealed class MainLoop(GameEngine engine, NativeWindow window, QuitSigna
                 window.ShowHand(engine.Input.Hovered is Button { Interactable: true });
             }
 
+            NoteIfSlow((clock.Elapsed - now).TotalMilliseconds);
             if (signals.HasArrived || _events.IsCloseRequested)
             {
                 engine.Lifecycle.Quit();
@@ -62,6 +66,14 @@ internal sealed class MainLoop(GameEngine engine, NativeWindow window, QuitSigna
         if (window.Surface.Target is { } target)
         {
             window.Surface.Present(engine.Renderer.Render(target));
+        }
+    }
+
+    private void NoteIfSlow(double milliseconds)
+    {
+        if (Diagnostics.SlowFrameMilliseconds > 0 && milliseconds > Diagnostics.SlowFrameMilliseconds)
+        {
+            Log.Info(FormattableString.Invariant($"[Desktop] Slow frame: {milliseconds:0.0} ms"));
         }
     }
 

@@ -93,6 +93,7 @@ public sealed class DrawContext
     internal void Draw(SKCanvas canvas, Graphic graphic)
     {
         (_canvas, _appearance) = (canvas, graphic.Drawn);
+        graphic.IsBaked = true;
         var saved = canvas.Save();
         canvas.ClipRect(_appearance.Area);
         try

@@ -34,6 +34,9 @@ public abstract class Graphic : Node
 
     internal int DrawnIndex { get; set; }
 
+    /// <summary>Whether it has been through a drawing, which has baked its sprites.</summary>
+    internal bool IsBaked { get; set; }
+
     protected internal abstract void Draw(DrawContext context);
 
     /// <summary>Asks for the graphic to be drawn again.</summary>

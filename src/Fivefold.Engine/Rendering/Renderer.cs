@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
@@ -10,9 +11,10 @@ namespace Fivefold.Engine.Rendering;
 public sealed class Renderer : IDisposable
 {
     // The cache is measured in windows' worth of pixels, so that it suits any window size.
-    private const int CacheLimitInWindows = 16;
-    private const int TrimmedCacheInWindows = 10;
+    private const int CacheLimitInWindows = 9;
+    private const int TrimmedCacheInWindows = 7;
     private const int RecentFrames = 120;
+    private const int LightFrameMilliseconds = 5;
 
     private readonly Stage _stage;
     private readonly StackingOrder _order;
@@ -45,25 +47,26 @@ public sealed class Renderer : IDisposable
     /// <summary>Makes the next frame a whole one, for a surface that has lost the previous frame's pixels.</summary>
     public void Invalidate() => _needsEverything = true;
 
+    /// <summary>Has an opaque, window-filling sprite baked ahead, so that its first frame is not a late one.</summary>
+    public void KeepReady(Sprite backdrop) => _cache.Backdrops.Add(backdrop);
+
     /// <summary>Brings the surface, which still holds the previous frame, up to date.</summary>
     /// <returns>The rectangles that were drawn, valid until the next call; none when nothing changed.</returns>
     public ReadOnlySpan<SKRectI> Render(SKSurface surface)
     {
+        var started = Stopwatch.GetTimestamp();
         _cache.Frame = ++_frame;
         _damage.Clear();
         FollowWindow();
+        _cache.Backdrops.Follow(_stage);
         FindChanges();
-        if (_damage.Rects.IsEmpty)
-        {
-            return [];
-        }
-
         _context.Target = surface.PeekPixels(_target) ? PixelGrid.Of(_target) : default;
         foreach (var rect in _damage.Rects)
         {
             Redraw(surface.Canvas, rect);
         }
 
+        BakeHidden(surface.Canvas, started);
         _cache.Shrink(CacheLimitInWindows * WindowBytes, keepFrames: 1);
         return _damage.Rects;
     }
@@ -194,11 +197,28 @@ public sealed class Renderer : IDisposable
         {
             if (_shown[i].Drawn.Area.IntersectsWith(rect))
             {
-                Log.Sink.Guard(
-                    (Context: _context, canvas, Graphic: _shown[i]), static d => d.Context.Draw(d.canvas, d.Graphic));
+                Draw(canvas, _shown[i]);
             }
         }
 
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>Spends a light frame on what lies hidden, or it would all be baked when it is uncovered.</summary>
+    private void BakeHidden(SKCanvas canvas, long frameStart)
+    {
+        foreach (var graphic in _shown)
+        {
+            if (!graphic.IsBaked && Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds < LightFrameMilliseconds)
+            {
+                var saved = canvas.Save();
+                canvas.ClipRect(SKRect.Empty);
+                Draw(canvas, graphic);
+                canvas.RestoreToCount(saved);
+            }
+        }
+    }
+
+    private void Draw(SKCanvas canvas, Graphic graphic) =>
+        Log.Sink.Guard((Context: _context, canvas, graphic), static d => d.Context.Draw(d.canvas, d.graphic));
 }

@@ -29,6 +29,7 @@ public sealed class GameplayModuleGlobalInstaller
         Container.Template(JourneyResultView.TemplateKey, () => new JourneyResultView());
         Container.Template(HighScorePopupView.TemplateKey, () => new HighScorePopupView());
         Container.Template(ResultTransitionPopupView.TemplateKey, () => new ResultTransitionPopupView());
+        Container.Engine.Renderer.KeepReady(Fireworks.NightSky);
         Container.Engine.Scenes.AddScene(GameplayLoader.SceneName, () => new Sky());
 
         this.BindRoute<BallsGameplayPresenter>(NavigationRoutes.GameplayScene);

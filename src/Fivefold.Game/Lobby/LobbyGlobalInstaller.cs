@@ -59,6 +59,7 @@ public sealed class LobbyInstaller : Installer
         Container.Template(LobbyGiftPopupView.TemplateKey, () => new LobbyGiftPopupView());
         Container.Template(VelvetCurtainView.TemplateKey, () => new VelvetCurtainView());
         Container.Template(BlackCurtainView.TemplateKey, () => new BlackCurtainView());
+        Container.Engine.Renderer.KeepReady(CurtainArt.Cloth);
         Container.Engine.Scenes.AddScene(LobbyParams.LobbyScene, () => new Sky(withMoon: true));
     }
 }

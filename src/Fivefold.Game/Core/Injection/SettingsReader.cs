@@ -3,7 +3,7 @@ using Microsoft.Extensions.Configuration;
 namespace Fivefold.Game.Core.Injection;
 
 /// <summary>Turns a section of the configuration into a checked settings record.</summary>
-internal static class SettingsReader
+public static class SettingsReader
 {
     public static T Read<T>(IConfiguration configuration, string section, Func<T, string?>? findProblem)
         where T : class

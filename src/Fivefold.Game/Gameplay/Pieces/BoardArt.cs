@@ -17,6 +17,8 @@ public static class BoardArt
 
     public const float CardRadius = 44;
 
+    private const float EdgeDepth = 20;
+
     public static readonly SKColor PathColor = Theme.Lilac;
 
     private static readonly Sprite BareCard = Surfaces.Card(CardRadius);
@@ -78,10 +80,12 @@ public static class BoardArt
                 cell.Offset(bounds.MidX, bounds.MidY);
                 var color = (x + y) % 2 == 0 ? Theme.Sand : Theme.SandLight;
 
-                // A darker top edge sinks the cell into the card.
+                // A darker top edge sinks the cell into the card. Gradients are slow to paint, hence the clip.
                 SKColor[] edge = [Theme.CardEdge.Faded(0.4f), color.Faded(0)];
                 canvas.Cell(cell, color);
-                canvas.Cell(cell, Brush.Vertical(cell.Top, cell.Top + 20, edge));
+                using var restore = new SKAutoCanvasRestore(canvas);
+                canvas.ClipRect(cell with { Bottom = cell.Top + EdgeDepth });
+                canvas.Cell(cell, Brush.Vertical(cell.Top, cell.Top + EdgeDepth, edge));
             }
         },
         BareCard.Bleed);

@@ -14,7 +14,7 @@ internal sealed class Reverb(int spread)
     private readonly Delay[] _echoes = Delays(spread, 1259, 1433, 1597, 1777, 1951, 2141);
     private readonly Delay[] _diffusers = Delays(spread, 607, 233);
 
-    public static void Apply(float[] samples, float amount, bool loops)
+    public static void Apply(Span<float> samples, float amount, bool loops)
     {
         for (var channel = 0; channel < AudioMixer.Channels; channel++)
         {

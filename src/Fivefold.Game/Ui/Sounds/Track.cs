@@ -3,7 +3,7 @@ using Fivefold.Engine.Audio;
 namespace Fivefold.Game.Ui.Sounds;
 
 /// <summary>A stereo buffer to write notes into. On a loop, whatever rings past the end sounds at the start.</summary>
-internal sealed class Track(float[] samples, bool loops)
+internal readonly ref struct Track(Span<float> samples, bool loops)
 {
     private const int Rate = AudioMixer.SampleRate;
     private const float ReleaseSeconds = 0.8f;
@@ -11,6 +11,7 @@ internal sealed class Track(float[] samples, bool loops)
     /// <summary>After this many decay times a partial is below hearing.</summary>
     private const float DecaysToSilence = 8;
 
+    private readonly Span<float> _samples = samples;
     private readonly int _frames = samples.Length / AudioMixer.Channels;
 
     /// <summary>The frequency of a natural note such as "A4"; with only those, everything is in C major.</summary>
@@ -68,16 +69,16 @@ internal sealed class Track(float[] samples, bool loops)
     /// <summary>Puts the notes in a room and brings the loudest moment to <paramref name="peak"/>.</summary>
     public void Finish(float room, float peak)
     {
-        Reverb.Apply(samples, room, loops);
+        Reverb.Apply(_samples, room, loops);
         var loudest = 0f;
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = 0; i < _samples.Length; i++)
         {
             // An effect fades over its last third, so that its tail is never cut off with a click.
-            samples[i] *= loops ? 1 : Ease(3f * (samples.Length - 1 - i) / samples.Length);
-            loudest = Math.Max(loudest, Math.Abs(samples[i]));
+            _samples[i] *= loops ? 1 : Ease(3f * (_samples.Length - 1 - i) / _samples.Length);
+            loudest = Math.Max(loudest, Math.Abs(_samples[i]));
         }
 
-        foreach (ref var sample in samples.AsSpan())
+        foreach (ref var sample in _samples)
         {
             sample *= peak / loudest;
         }
@@ -97,7 +98,7 @@ internal sealed class Track(float[] samples, bool loops)
             frame -= _frames;
         }
 
-        samples[2 * frame] += value * (1 - pan);
-        samples[2 * frame + 1] += value * (1 + pan);
+        _samples[2 * frame] += value * (1 - pan);
+        _samples[2 * frame + 1] += value * (1 + pan);
     }
 }
