@@ -6,7 +6,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Benchmarks;
 
-/// <summary>What saving costs the frame that asks for it, and how soon the change is safe on the real disk.</summary>
+/// <summary>What a level start's saves cost the frame that asks for it, and how soon the change is safe on the real disk.</summary>
 internal static class ProfileWrites
 {
     private const int LevelStarts = 300;
@@ -29,9 +29,9 @@ internal static class ProfileWrites
             untilFlushed[level] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
 
-        report.Note($"{LevelStarts} level starts of four sections each; flushed after {Describe(untilFlushed)}");
         report.AtMost("main thread, the first time", inFrame[0], 8, "ms");
-        report.AtMost("main thread, median", Median(inFrame), 0.5, "ms");
+        report.AtMost("main thread, median", inFrame.Median(), 0.5, "ms");
+        report.AtMost("until flushed to disk, median", untilFlushed.Median(), 100, "ms");
     }
 
     private static void SaveLevelStart(IUserProfile profile, int level)
@@ -41,8 +41,4 @@ internal static class ProfileWrites
         profile.PlayerActivity = profile.PlayerActivity with { countPlayGameDays = level };
         profile.GenericData = profile.GenericData with { countGames = level };
     }
-
-    private static string Describe(double[] times) => $"{Median(times):0.00} ms (worst {times.Max():0.00})";
-
-    private static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);
 }

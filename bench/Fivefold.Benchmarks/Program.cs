@@ -1,13 +1,15 @@
 using Fivefold.Benchmarks;
 using Fivefold.Benchmarks.Endurance;
 using Fivefold.Benchmarks.Frames;
+using Fivefold.Benchmarks.Published;
 
 Benchmark[] all =
 [
-    new("engine", "frame cost of a synthetic scene", EngineFrames.Run),
-    new("lobby", "frame cost of the staircase, the curtain and a gift", LobbyFrames.Run),
-    new("board", "frame cost of a cross release on a nearly full board", BoardFrames.Run),
-    new("fireworks", "frame cost of the fireworks after a win", FireworksFrames.Run),
+    new("cold", "every frame of a new player's levels at the default size", ColdLevels.Run),
+    new("busy", "frame cost of the busiest screens at 1080 x 1920", BusyScreens.Run),
+    new("steady", "what a frame allocates while the game waits for the player", SteadyScreens.Run),
+    new("press", "frames from a press to its picture", PressToPicture.Run),
+    new("published", "the published build in a window: launch, frames, rest and memory", PublishedRun.Run),
     new("profile", "cost of saving the profile", ProfileWrites.Run),
     new("levels", "the bot's win rate and moves in every level", LevelBalance.Run, RunsByDefault: false),
     new("memory", "what 200 levels leave behind", MemoryAfterLevels.Run, RunsByDefault: false),

@@ -73,6 +73,9 @@ public class HeadlessEngine : IDisposable
     /// <summary>Whether time stands still while a real request is in flight, which makes runs repeatable.</summary>
     public bool HoldsClock { get; set; } = true;
 
+    /// <summary>Steps the engine in this host's place, to time or draw it. No frame is then a long one.</summary>
+    public Action? FrameRunner { get; set; }
+
     /// <summary>Puts a node on the stage.</summary>
     public T Show<T>(T node)
         where T : Node => Engine.Scenes.ActiveScene.Add(node);
@@ -88,6 +91,7 @@ public class HeadlessEngine : IDisposable
     /// <summary>Lets time pass. Long frames, up to a tenth of a second, get through long waits sooner.</summary>
     public void Advance(double seconds, double frameSeconds = FrameSeconds)
     {
+        frameSeconds = FrameRunner is null ? frameSeconds : FrameSeconds;
         for (var left = seconds; left > 1e-6; left -= frameSeconds)
         {
             StepBy(frameSeconds);
@@ -190,6 +194,13 @@ public class HeadlessEngine : IDisposable
     {
         FinishOutsideWork();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
-        Engine.Step(seconds);
+        if (FrameRunner is null)
+        {
+            Engine.Step(seconds);
+        }
+        else
+        {
+            FrameRunner();
+        }
     }
 }

@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Fivefold.Game.Contracts.Routing;
 
 namespace Fivefold.Testing.Windows;
 
 /// <summary>The built program, started as a player would start it but with no screen or speaker of theirs.</summary>
 public sealed class GameProcess : IAsyncDisposable
 {
+    private readonly Stopwatch _age = Stopwatch.StartNew();
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _output = new();
     private readonly ConcurrentQueue<string> _errors = new();
@@ -18,8 +20,10 @@ public sealed class GameProcess : IAsyncDisposable
     public GameProcess(
         string programFolder, IEnumerable<string> arguments, params (string Name, string Value)[] environment)
     {
-        var program = Path.Combine(programFolder, "Fivefold.dll");
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments])
+        var program = Path.Combine(programFolder, "Fivefold");
+        var bringsRuntime = File.Exists(Path.Combine(programFolder, "System.Private.CoreLib.dll"));
+        string[] command = bringsRuntime ? [program, .. arguments] : ["dotnet", $"{program}.dll", .. arguments];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -39,12 +43,18 @@ public sealed class GameProcess : IAsyncDisposable
 
     public int Id => _process.Id;
 
+    public TimeSpan Age => _age.Elapsed;
+
     /// <summary>The lines of standard output so far, which is where the log goes.</summary>
     public IReadOnlyCollection<string> Output => _output;
 
     public IReadOnlyCollection<string> Errors => _errors;
 
     public IEnumerable<string> LoggedErrors => _output.Where(line => line.Contains(" ERR "));
+
+    public bool HasOpened(Route route) => _output.Any(line => line.Contains($"{route} opened!"));
+
+    public Task WaitUntilOpened(Route route) => WaitForLog($"{route} opened!");
 
     /// <summary>Waits until the condition holds, and fails with the program's output if it ends first.</summary>
     public Task WaitUntil(Func<Task<bool>> condition, string what)

@@ -17,6 +17,9 @@ public sealed class GameWindow : IAsyncDisposable
     /// <summary>Where the window lies on the screen, in pixels.</summary>
     public SKRectI Bounds { get; private set; }
 
+    /// <summary>Whether anything is drawn in the middle of the screen, where the window opens.</summary>
+    public bool IsPainted => _screen.ColorAt(VirtualScreen.Middle) != SKColors.Black;
+
     /// <summary>Starts the game on a data folder and waits for its window.</summary>
     public static async Task<GameWindow> Open(
         string dataFolder, string? link = null, params (string Name, string Value)[] environment)
@@ -37,11 +40,12 @@ public sealed class GameWindow : IAsyncDisposable
     }
 
     /// <summary>Starts the program in that folder, and returns before it has a window.</summary>
-    public static async Task<GameWindow> Launch(string programFolder, string dataFolder)
+    public static async Task<GameWindow> Launch(
+        string programFolder, string dataFolder, params (string Name, string Value)[] environment)
     {
         var screen = await VirtualScreen.Start();
-        return new GameWindow(
-            screen, new GameProcess(programFolder, ["--data-dir", dataFolder], ("DISPLAY", screen.Display)));
+        (string, string)[] variables = [("DISPLAY", screen.Display), .. environment];
+        return new GameWindow(screen, new GameProcess(programFolder, ["--data-dir", dataFolder], variables));
     }
 
     public Task WaitUntilShown() => Process.WaitUntil(TryFind, "the window");
@@ -91,12 +95,7 @@ public sealed class GameWindow : IAsyncDisposable
         picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 
-    public SKColor ColorAt(float x, float y)
-    {
-        var pixel = ToScreen(x, y);
-        using var picture = _screen.Capture(SKRectI.Create(pixel, new SKSizeI(1, 1)));
-        return picture.GetPixel(0, 0);
-    }
+    public SKColor ColorAt(float x, float y) => _screen.ColorAt(ToScreen(x, y));
 
     public Task WaitForColor(float x, float y, Func<SKColor, bool> matches) =>
         Process.WaitUntil(() => Task.FromResult(matches(ColorAt(x, y))), $"a colour at ({x}, {y})");

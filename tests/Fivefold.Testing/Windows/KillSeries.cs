@@ -77,16 +77,13 @@ public sealed class KillSeries : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static bool HasOpened(GameProcess game, Route route) =>
-        game.Output.Any(line => line.Contains($"{route} opened!"));
-
     private async Task PlayUpTo(Milestone milestone, GameWindow window)
     {
         var game = window.Process;
         Func<Task>[] steps =
         [
-            () => game.WaitForLog($"{NavigationRoutes.LobbyLoading} opened!"),
-            () => game.WaitForLog($"{NavigationRoutes.JourneyPopup} opened!"),
+            () => game.WaitUntilOpened(NavigationRoutes.LobbyLoading),
+            () => game.WaitUntilOpened(NavigationRoutes.JourneyPopup),
             async () =>
             {
                 await window.WaitUntilShown();
@@ -105,7 +102,7 @@ public sealed class KillSeries : IDisposable
     {
         await window.Click(
             Enumerable.Range(0, 4).Select(_ => new SKPoint(108 * _random.Next(1, 10), 1392 - (108 * _random.Next(9)))));
-        return HasOpened(window.Process, NavigationRoutes.ResultTransitionPopup);
+        return window.Process.HasOpened(NavigationRoutes.ResultTransitionPopup);
     }
 
     private void Score(GameProcess game)
@@ -113,7 +110,7 @@ public sealed class KillSeries : IDisposable
         Errors.AddRange([.. game.Errors, .. game.LoggedErrors]);
         if (StartedLevel() is { } level)
         {
-            var wins = HasOpened(game, NavigationRoutes.ResultTransitionPopup) ? 1 : 0;
+            var wins = game.HasOpened(NavigationRoutes.ResultTransitionPopup) ? 1 : 0;
             LostLevels += Math.Max(0, _owedLevel - level);
             Wins += wins;
             _owedLevel = level + wins;

@@ -7,20 +7,25 @@ namespace Fivefold.Testing.Windows;
 /// <summary>An X server of the test's own, with a mouse and a way to read its pixels.</summary>
 public sealed class VirtualScreen : IAsyncDisposable
 {
+    private const int Width = 1400;
+    private const int Height = 1300;
+
     private readonly Process _server;
     private readonly DirectoryInfo _folder;
 
     private VirtualScreen(Process server, DirectoryInfo folder, string display) =>
         (_server, _folder, Display) = (server, folder, display);
 
+    public static SKPointI Middle => new(Width / 2, Height / 2);
+
     public string Display { get; }
 
-    public static async Task<VirtualScreen> Start(int width = 1400, int height = 1300)
+    public static async Task<VirtualScreen> Start()
     {
         var folder = Directory.CreateTempSubdirectory("fivefold-screen-");
         string[] arguments =
         [
-            "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName,
+            "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName,
             "-nolisten", "tcp", "-noreset", "-nocursor",
         ];
         var server = Process.Start(
@@ -41,11 +46,19 @@ public sealed class VirtualScreen : IAsyncDisposable
         return output.Trim();
     }
 
+    public SKColor ColorAt(SKPointI pixel)
+    {
+        using var picture = Capture(SKRectI.Create(pixel, new SKSizeI(1, 1)));
+        return picture.GetPixel(0, 0);
+    }
+
     /// <summary>Copies part of the screen out of the file in which the server keeps it.</summary>
     public SKBitmap Capture(SKRectI area)
     {
-        var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
-        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * field));
+        using var dump = File.OpenHandle(Path.Combine(_folder.FullName, "Xvfb_screen0"));
+        var header = new byte[100];
+        RandomAccess.Read(dump, header, 0);
+        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4 * field));
         var (headerSize, rowBytes, paletteSize) = (Header(0), Header(12), 12 * Header(19));
 
         var picture = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -53,7 +66,7 @@ public sealed class VirtualScreen : IAsyncDisposable
         for (var y = 0; y < area.Height; y++)
         {
             var start = headerSize + paletteSize + (area.Top + y) * rowBytes + 4 * area.Left;
-            dump.AsSpan(start, picture.RowBytes).CopyTo(pixels[(y * picture.RowBytes)..]);
+            RandomAccess.Read(dump, pixels.Slice(y * picture.RowBytes, picture.RowBytes), start);
         }
 
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)

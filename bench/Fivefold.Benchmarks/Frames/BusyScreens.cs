@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Fivefold.Game.Contracts.Lobby;
+using Fivefold.Game.Gameplay.Results.Transition;
+using Fivefold.Game.Gameplay.State;
+using Fivefold.Game.Lobby.Curtains;
+using Fivefold.Testing;
+using Fivefold.Testing.Boards;
+using SkiaSharp;
+
+namespace Fivefold.Benchmarks.Frames;
+
+/// <summary>The moments with most to draw, in floors: a floor is the cost of one full-screen blit.</summary>
+internal static class BusyScreens
+{
+    private const int WarmUpRounds = 4;
+    private const int Rounds = 8;
+    private const int Width = 1080;
+    private const int Height = 1920;
+
+    /// <summary>Each puts its screen up, and returns the stretch of play to measure.</summary>
+    private static readonly (string Name, Func<HeadlessLevel, Action> Prepare)[] Screens =
+    [
+        ("cross release", CrossRelease),
+        ("blast", Blast),
+        ("win fireworks", WinFireworks),
+        ("curtain", Curtain),
+        ("tutorial", Tutorial),
+        ("staircase", Staircase),
+        ("gift", Gift),
+    ];
+
+    public static void Run(Report report)
+    {
+        foreach (var (name, prepare) in Screens)
+        {
+            using var level = Scenes.CreateGame();
+            level.Game.Screen.Resize(Width, Height);
+            var meter = new FrameMeter(level.Game);
+            var rounds = Enumerable.Range(0, WarmUpRounds + Rounds).Select(_ => meter.Record(prepare(level))).ToArray();
+            var times = rounds[WarmUpRounds..].SelectMany(round => round, (_, frame) => frame.Milliseconds).ToArray();
+
+            var (floor, median, p99) = (MeasureFloor(), times.Median(), times.Percentile(99));
+            report.AtMost($"{name}, median ({median:0.00} / {floor:0.000} ms)", median / floor, 12, "floors");
+            report.AtMost($"{name}, p99 ({p99:0.00} / {floor:0.000} ms)", p99 / floor, 30, "floors");
+        }
+    }
+
+    private static Action CrossRelease(HeadlessLevel level)
+    {
+        level.ShowFullBoard();
+        level.Move((4, 3), (4, 4));
+        return () => level.Game.AdvanceUntil(() => !level.Presenter.IsTurnRunning);
+    }
+
+    private static Action Blast(HeadlessLevel level)
+    {
+        level.ShowFullBoard();
+        level.Blast(4, 5);
+        return () => level.Game.AdvanceUntil(() => !level.Presenter.IsTurnRunning);
+    }
+
+    private static Action WinFireworks(HeadlessLevel level)
+    {
+        level.ShowLevel(LevelOptions.Shipped(13));
+        level.Services.Game.EndLevel(GameState.GameWin);
+        var fireworks = level.Game.WaitFor<Fireworks>();
+        level.Game.AdvanceUntil(() => fireworks.Active);
+        return () => level.Game.AdvanceUntil(() => !fireworks.Active);
+    }
+
+    private static Action Curtain(HeadlessLevel level)
+    {
+        level.Game.Advance(3);
+        level.ShowStaircase();
+        level.Game.Resolve<ILoadingPopupService>().StartDownloadSceneAndWait(null);
+        var curtain = level.Game.WaitFor<LevelLoadingPopupView>();
+        return () => level.Game.AdvanceUntil(() => curtain.IsDestroyed);
+    }
+
+    private static Action Tutorial(HeadlessLevel level)
+    {
+        level.ShowTutorial();
+        return () => level.Game.PlayTutorial();
+    }
+
+    private static Action Staircase(HeadlessLevel level)
+    {
+        level.ShowStaircase(afterWin: true);
+        return () => level.Game.Advance(2);
+    }
+
+    private static Action Gift(HeadlessLevel level)
+    {
+        level.ShowGift();
+        return () => level.Game.Advance(5);
+    }
+
+    private static double MeasureFloor()
+    {
+        var info = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var source = SKSurface.Create(info.WithAlphaType(SKAlphaType.Opaque));
+        using var target = SKSurface.Create(info);
+        source.Canvas.Clear(SKColors.Indigo);
+        using var image = source.Snapshot();
+
+        var times = new double[300];
+        for (var i = 0; i < times.Length; i++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            target.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+
+        return times.Median();
+    }
+}

@@ -1,0 +1,24 @@
+using System.Diagnostics;
+
+namespace Fivefold.Benchmarks.Published;
+
+/// <summary>Publishes the game from the source tree that these benchmarks were built in.</summary>
+internal static class PublishedBuild
+{
+    /// <summary>Returns the published folder.</summary>
+    public static async Task<string> Make()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Fivefold.slnx")))
+        {
+            root = root.Parent ?? throw new IOException("This benchmark runs only inside the source tree.");
+        }
+
+        var folder = Path.Combine(root.FullName, "artifacts", "benchmarked");
+        var project = Path.Combine(root.FullName, "src", "Fivefold.Desktop");
+        using var publishing = Process.Start(
+            "dotnet", ["publish", project, "--output", folder, "--verbosity", "quiet", "--disable-build-servers"]);
+        await publishing.WaitForExitAsync();
+        return publishing.ExitCode == 0 ? folder : throw new IOException("The game could not be published.");
+    }
+}
