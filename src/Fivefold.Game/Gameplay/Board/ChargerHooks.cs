@@ -104,23 +104,25 @@ internal sealed class ChargerHooks(
     {
         _stats.BlastImpact = cells.Count;
         settingsButton.Active = true;
+        var report = new Dictionary<string, object>
+        {
+            [ChargerActionSinceCharged] = _stats.ChargerActionsSinceCharged,
+            [ChargerMoved] = _stats.IsSelectorMoved,
+            [ChargerBlastImpact] = cells.Count,
+        };
+
         _blastsRunning++;
         await release.ReleaseCompletedFigure(cells, isBlast: true);
         _blastsRunning--;
+        Send(AnalyticEventNames.ChargerBlast, report);
 
-        // The level was left meanwhile, and the counters now belong to the next one.
+        // The level was left meanwhile, and the cells and counters now belong to the next one.
         if (view.IsDestroyed)
         {
             return;
         }
 
         UnlockIfPlayable();
-        Send(AnalyticEventNames.ChargerBlast, new()
-        {
-            [ChargerActionSinceCharged] = _stats.ChargerActionsSinceCharged,
-            [ChargerMoved] = _stats.IsSelectorMoved,
-            [ChargerBlastImpact] = cells.Count,
-        });
         _stats.ChargerActionsSinceActivation = _stats.ChargerActionsSinceCharged = 0;
         _stats.TotalBlastsAmount++;
         _stats.TotalBlastsImpactAmount += cells.Count;

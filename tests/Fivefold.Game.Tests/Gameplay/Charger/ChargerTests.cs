@@ -122,7 +122,7 @@ public sealed class ChargerTests
     }
 
     [Fact]
-    public void ABlastCutShortByLeavingIsNotCountedForTheNextLevel()
+    public void ABlastCutShortByLeavingIsReportedButNotCountedForTheNextLevel()
     {
         using var board = new HeadlessLevel("RR...K");
         board.Blast(1, 1);
@@ -131,7 +131,8 @@ public sealed class ChargerTests
         board.Settle();
 
         Assert.Equal(0, board.Services.Stats.TotalBlastsAmount);
-        Assert.Empty(board.Analytics.Named("charger blast"));
+        var report = Assert.Single(board.Analytics.Named("charger blast"));
+        Assert.Equal((true, 2), (report["was moved"], report["blast impact"]));
     }
 
     [Fact]
