@@ -29,8 +29,8 @@ internal sealed class BallRelease(BoardServices services, Node flightLayer, Canc
     /// </summary>
     /// <param name="cells">Each holds a ball.</param>
     /// <param name="isBlast">Whether the charger chose the cells.</param>
-    /// <param name="directions">In how many of the four directions lines were found.</param>
-    public async Task ReleaseCompletedFigure(List<GameTile> cells, bool isBlast, int directions = 0)
+    /// <param name="crossComboCounter">In how many of the four directions lines were found.</param>
+    public async Task ReleaseCompletedFigure(List<GameTile> cells, bool isBlast, int crossComboCounter = 0)
     {
         if (cells.Count == 0)
         {
@@ -38,7 +38,7 @@ internal sealed class BallRelease(BoardServices services, Node flightLayer, Canc
             return;
         }
 
-        _streak = isBlast ? _streak.AfterBlast() : _streak.CalculateCombosAndStreaks(directions);
+        _streak = isBlast ? _streak.AfterBlast() : _streak.CalculateCombosAndStreaks(crossComboCounter);
         _running++;
         try
         {
@@ -81,12 +81,12 @@ internal sealed class BallRelease(BoardServices services, Node flightLayer, Canc
         await frames.Delay(0.2f, token);
 
         var counted = balls.Count + streak.CrossComboBonus;
-        var score = scoring.CalculateScoreFormula(counted, streak.Multiplier, isBlast);
+        var score = scoring.CalculateScoreFormula(counted, streak.StreakMultiplier, isBlast);
         balls.ForEach(ball => ball.PlayGlowAnimation());
         services.Audio.PlaySound(AudioParams.Merge);
         await frames.Delay(0.2f, token);
 
-        scoring.ShowComboEffect(score, isBlast ? 0 : counted, streak.Multiplier, middle.WorldPosition).Forget();
+        scoring.ShowComboEffect(score, isBlast ? 0 : counted, streak.StreakMultiplier, middle.WorldPosition).Forget();
         if (!isBlast)
         {
             LineScored?.Invoke(middle, counted);
@@ -115,7 +115,7 @@ internal sealed class BallRelease(BoardServices services, Node flightLayer, Canc
             TotalCollectedBalls = balls.Count,
             TotalCollectedScore = score,
             TotalCollectedStickers = stickers,
-            CompletedStreakAmount = streak.Length,
+            CompletedStreakAmount = streak.CompletedFiguresStreakAmount,
         });
         goals.CheckForCompletedGoals();
     }

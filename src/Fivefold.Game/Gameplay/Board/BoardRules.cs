@@ -6,7 +6,7 @@ namespace Fivefold.Game.Gameplay.Board;
 /// <summary>Presses, turns, releases and the charger, wired together for one level and ended with it.</summary>
 internal sealed class BoardRules : IDisposable
 {
-    private readonly CancellationTokenSource _ended = new();
+    private readonly CancellationTokenSource _releaseFigureCancellationToken = new();
     private readonly BoardServices _services;
     private readonly GameTile[] _tiles;
     private readonly ChargerHooks _charger;
@@ -15,8 +15,8 @@ internal sealed class BoardRules : IDisposable
     {
         (_services, _tiles) = (services, grid.AllTiles);
         Input = new BoardInput(grid, services.Factory, services.Audio);
-        Release = new BallRelease(services, view.LastSiblingHolder, _ended.Token);
-        Turn = new TurnEnd(services, Release, _ended.Token);
+        Release = new BallRelease(services, view.LastSiblingHolder, _releaseFigureCancellationToken.Token);
+        Turn = new TurnEnd(services, Release, _releaseFigureCancellationToken.Token);
         _charger = new ChargerHooks(services, view, settingsButton, grid, Release);
 
         _charger.Subscribe();
@@ -33,8 +33,8 @@ internal sealed class BoardRules : IDisposable
 
     public void Dispose()
     {
-        _ended.Cancel();
-        _ended.Dispose();
+        _releaseFigureCancellationToken.Cancel();
+        _releaseFigureCancellationToken.Dispose();
         _charger.Dispose();
         Array.ForEach(_tiles, tile => tile.OnPointerTileDown -= Input.TileBeingPressed);
         _services.Factory.OnTurnCompleted -= Turn.TurnCompleted;

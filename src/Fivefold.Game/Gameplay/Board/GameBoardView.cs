@@ -35,6 +35,9 @@ public sealed class GameBoardView : Node
     /// </summary>
     public Vector2 TileSpacing { get; init; }
 
+    /// <summary>Makes a cell of the given side.</summary>
+    public Func<float, GameTile> TileTemplate { get; init; } = side => new GameTile(side);
+
     public BallsFactoryView BallsFactoryView { get; }
 
     /// <summary>The layer above the cells, for released balls, stickers and trails.</summary>
@@ -50,7 +53,7 @@ public sealed class GameBoardView : Node
     public GameTile CreateTile(int x, int y, (int X, int Y) arenaSize)
     {
         var pitch = BoardArt.CellSide(arenaSize.X, arenaSize.Y);
-        var tile = Add(new GameTile(pitch - Math.Max(TileSpacing.X, TileSpacing.Y)));
+        var tile = Add(TileTemplate(pitch - Math.Max(TileSpacing.X, TileSpacing.Y)));
         var middle = new Vector2(arenaSize.X - 1, arenaSize.Y - 1) / 2;
         tile.Position = (tile.Size + TileSpacing) * new Vector2(x - middle.X, middle.Y - y);
         ChargerSelector.SetCellSide(pitch);

@@ -29,14 +29,14 @@ internal sealed class TurnEnd(BoardServices services, BallRelease release, Cance
 
     private async Task Run()
     {
-        var (cells, directions) = await GetCompletedFigures();
+        var (cells, crossComboCounter) = await GetCompletedFigures();
         if (cells.Count == 0)
         {
             services.Factory.TryGrowMiniBalls();
-            (cells, directions) = await GetCompletedFigures();
+            (cells, crossComboCounter) = await GetCompletedFigures();
         }
 
-        await release.ReleaseCompletedFigure(cells, isBlast: false, directions);
+        await release.ReleaseCompletedFigure(cells, isBlast: false, crossComboCounter);
         if (!token.IsCancellationRequested && IsBoardFull)
         {
             // A release that is still counting may yet win, and a blast meanwhile makes room.
@@ -51,7 +51,7 @@ internal sealed class TurnEnd(BoardServices services, BallRelease release, Cance
     }
 
     /// <summary>The cells of all lines, each once, and in how many directions there are lines.</summary>
-    private async Task<(List<GameTile> Cells, int Directions)> GetCompletedFigures()
+    private async Task<(List<GameTile> Cells, int CrossComboCounter)> GetCompletedFigures()
     {
         var lines = services.Lines;
         List<GameTile>[] searches =

@@ -18,7 +18,7 @@ public sealed class ChargerBoosterView : FadingPanel
 
     private readonly ChargerPanel _panel = new();
     private readonly Node _characterParent = new Node().At(-340, -14);
-    private readonly CharacterChargerView _character = new();
+    private readonly CharacterChargerView _flyingCharacter = new();
     private readonly Animator _bgShadow;
 
     /// <param name="bgShadow">The animator of the shadow that lies over the board while the selector is open.</param>
@@ -26,7 +26,7 @@ public sealed class ChargerBoosterView : FadingPanel
     {
         _bgShadow = bgShadow;
         Size = new Vector2(880, 180);
-        Face.With(_panel, ClosePanelButton.At(340, 8), _characterParent.With(_character), TutorialTextBubble);
+        Face.With(_panel, ClosePanelButton.At(340, 8), _characterParent.With(_flyingCharacter), TutorialTextBubble);
         ActivateButton.Interactable = false;
         ShowCloseButton(status: false, isAnimated: false);
         ActivateButton.Clicked += ShowBlastButton;
@@ -163,20 +163,20 @@ public sealed class ChargerBoosterView : FadingPanel
     /// <summary>Sends the character to ride on another node, at a point of the canvas.</summary>
     public void FlyCharacter(Vector2 position, Node parent)
     {
-        _character.KillTweens();
-        _character.SetParent(parent);
-        _character.Alpha = 1;
-        _character.Shadow.Active = false;
-        _character.Scaled(1).ScaleTo(0.7f, 0.5f);
-        _character.MoveTo(parent.ToLocal(position), 0.5f);
+        _flyingCharacter.KillTweens();
+        _flyingCharacter.SetParent(parent);
+        _flyingCharacter.Alpha = 1;
+        _flyingCharacter.Shadow.Active = false;
+        _flyingCharacter.Scaled(1).ScaleTo(0.7f, 0.5f);
+        _flyingCharacter.MoveTo(parent.ToLocal(position), 0.5f);
     }
 
     public void ResetCharacterPosAndScale()
     {
-        _character.KillTweens();
-        _characterParent.Add(_character).At(0, 0).Scaled(1).Shadow.Active = true;
-        _character.Alpha = 0;
-        _character.FadeTo(1, 0.25f);
+        _flyingCharacter.KillTweens();
+        _characterParent.Add(_flyingCharacter).At(0, 0).Scaled(1).Shadow.Active = true;
+        _flyingCharacter.Alpha = 0;
+        _flyingCharacter.FadeTo(1, 0.25f);
     }
 
     public void ShowProgressBar() => _panel.Animator.SetTrigger(ChargerPanel.ProgressBarState);
@@ -184,12 +184,12 @@ public sealed class ChargerBoosterView : FadingPanel
     public void PlayReactionFilled()
     {
         _panel.Animator.SetTrigger(ChargerPanel.FullState);
-        _character.PlayReactionFilled();
+        _flyingCharacter.PlayReactionFilled();
     }
 
-    public void PlayReactionQuib() => _character.PlayReactionQuib();
+    public void PlayReactionQuib() => _flyingCharacter.PlayReactionQuib();
 
-    public void PlayReactionReset() => _character.PlayReactionReset();
+    public void PlayReactionReset() => _flyingCharacter.PlayReactionReset();
 
     private void CloseSelector()
     {

@@ -24,7 +24,8 @@ internal sealed class ChargerPanel : Node
     private readonly Node _barFace = new();
     private readonly Node _blastFace = new() { Position = BlastPosition };
     private readonly Image _readyGlow = new Image(ChargerArt.ButtonGlow, 164).At(ActivatePosition.X, 4);
-    private readonly Image _highlight = new Image(ChargerArt.ButtonGlow, 512, 184) { Active = false }.At(0, 6);
+    private readonly Image _buttonTutorialHighlight =
+        new Image(ChargerArt.ButtonGlow, 512, 184) { Active = false }.At(0, 6);
     private float _blastShown;
     private float _blastShownBefore;
 
@@ -33,7 +34,9 @@ internal sealed class ChargerPanel : Node
         ActivateButton.Position = ActivatePosition;
         ActivateButton.GreysOut = false;
         BlastButton.Label.Add(new Translation("gameplay/blast_button"));
-        this.With(_barFace.With(Bar, _readyGlow, ActivateButton), _blastFace.With(_highlight, BlastButton));
+        this.With(
+            _barFace.With(Bar, _readyGlow, ActivateButton),
+            _blastFace.With(_buttonTutorialHighlight, BlastButton));
         Animator = new Animator(this)
             .Add(ProgressBarState, 0.3f, t => Pose(0, t, isReady: false))
             .Add(ButtonState, 0.3f, t => Pose(1, t, isReady: true))
@@ -48,12 +51,12 @@ internal sealed class ChargerPanel : Node
 
     public PillButton BlastButton { get; } = new("Blast", Tone.Gold, 480, 140);
 
-    public Node BlastHighlight => _highlight;
+    public Node BlastHighlight => _buttonTutorialHighlight;
 
     protected override void OnUpdate(float deltaTime)
     {
         var beat = (float)Math.Sin(GameEngine.Current.Frames.Time * 5);
-        _readyGlow.Alpha = _highlight.Alpha = 0.7f + (0.3f * beat);
+        _readyGlow.Alpha = _buttonTutorialHighlight.Alpha = 0.7f + (0.3f * beat);
     }
 
     private void Pose(float blastShown, float t, bool isReady)

@@ -12,22 +12,23 @@ namespace Fivefold.Game.Gameplay.Goals;
 public static class GoalArt
 {
     private static readonly BallsFactory Balls = new();
-    private static readonly Sprite Trophy = Painting.Figure(PaintTrophy, 10);
+    private static readonly Sprite ScoreSprite = Painting.Figure(PaintTrophy, 10);
     private static readonly Sprite GoldGlow = BallArt.Glow(BallColor.Yellow);
 
     // The sticker's white rim is lost on the card, so it needs more room to look as large as a ball.
-    private static readonly Sprite Star = new((canvas, bounds) => Props.Sticker.Paint(canvas, bounds.Inset(-10)), 16);
+    private static readonly Sprite StickerSprite =
+        new((canvas, bounds) => Props.Sticker.Paint(canvas, bounds.Inset(-10)), 16);
 
     public static (Sprite Picture, Sprite Glow) For(string goalType)
     {
         switch (goalType)
         {
             case NavigationParams.ScoreGoal:
-                return (Trophy, GoldGlow);
+                return (ScoreSprite, GoldGlow);
             case NavigationParams.AnyBallGoal:
                 return (BallArt.AnyColor, GoldGlow);
             case NavigationParams.StickerGoal:
-                return (Star, GoldGlow);
+                return (StickerSprite, GoldGlow);
             default:
                 var ball = Balls.GetBallByName(goalType);
                 return (ball.GoalSprite, ball.GoalSpriteGlow);

@@ -12,7 +12,7 @@ public sealed partial class Ball
     /// <summary>The seconds that one step takes.</summary>
     public const float MovingSpeed = 0.06f;
 
-    private const Ease StepEase = Ease.Linear;
+    private const Ease EaseType = Ease.Linear;
 
     private UILineRendererHandler? _lineRendererHandler;
     private List<GameTile> _route = [];
@@ -55,7 +55,7 @@ public sealed partial class Ball
         // One tween for the whole way, so that no step is rounded up to a whole frame.
         (_route, _stepsBegun, IsMoving) = (route, 0, true);
         var steps = route.Count - 1;
-        _walk = Tween.Value(this, 0, steps, steps * MovingSpeed, Walk).Eased(StepEase).OnComplete(Arrive);
+        _walk = Tween.Value(this, 0, steps, steps * MovingSpeed, Walk).Eased(EaseType).OnComplete(Arrive);
         OnBallStartedToMove?.Invoke(start);
         return true;
     }
@@ -80,7 +80,7 @@ public sealed partial class Ball
         while (_stepsBegun <= stepsWalked && _stepsBegun < _route.Count - 1)
         {
             _route[++_stepsBegun].Add(this);
-            _lineRendererHandler?.UpdateLineVisibility(MovingSpeed, StepEase);
+            _lineRendererHandler?.UpdateLineVisibility(MovingSpeed, EaseType);
         }
 
         Position = (_route[_stepsBegun - 1].Position - _route[_stepsBegun].Position) * (_stepsBegun - stepsWalked);

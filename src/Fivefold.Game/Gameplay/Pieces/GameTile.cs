@@ -99,7 +99,8 @@ public sealed partial class GameTile : Node, IPressHandler, IHoverHandler
 
     /// <summary>Sends a spark of energy from this cell to a point of the canvas.</summary>
     public void FlyTrialTo(Vector2 destination, Node parent, bool isBigTrail, Action? onFlyCompleted) =>
-        new TrailView(Tone.Gold.Base, isBigTrail ? 54 : 24).Fly(parent, WorldPosition, destination, onFlyCompleted);
+        (isBigTrail ? BigTrailParticle() : SmallTrailParticle())
+            .Fly(parent, WorldPosition, destination, onFlyCompleted);
 
     void IPressHandler.OnPress(PointerEvent pointer)
     {
@@ -112,6 +113,10 @@ public sealed partial class GameTile : Node, IPressHandler, IHoverHandler
         _isHovered = isHovered;
         ShowHover();
     }
+
+    private static TrailView SmallTrailParticle() => new(Tone.Gold.Base, 24);
+
+    private static TrailView BigTrailParticle() => new(Tone.Gold.Base, 54);
 
     private static void Highlight(Image image, bool isOn, ref Tween? running)
     {

@@ -7,17 +7,18 @@ public abstract class OneMoveTutorialPresenter<TView>(TutorialServices services)
     : BoardTutorialPresenter<TView>(services)
     where TView : CharacterOverlayView
 {
-    protected abstract Phrase Lesson { get; }
-
-    protected abstract Task GuideLine();
-
-    protected sealed override async Task Demonstrate()
+    /// <summary>Has the character say the lesson, until the player taps.</summary>
+    protected async Task Introduce(Phrase lesson)
     {
-        PopupView.Say(Lesson, Phrases.TapToContinue);
+        PopupView.Say(lesson, Phrases.TapToContinue);
         await WaitForTap();
         PopupView.CharacterTalking.Leave();
+    }
 
-        await GuideLine();
+    /// <summary>Guides the move that completes a line, lets the line go and hands the board over.</summary>
+    protected async Task GuideLine((int X, int Y) from, (int X, int Y) to)
+    {
+        await GuideMove(from, to);
         await Pause(LineFlyAnimTime);
 
         // A level that the line has won keeps its board locked.

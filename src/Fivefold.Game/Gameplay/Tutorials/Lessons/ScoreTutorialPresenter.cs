@@ -17,8 +17,6 @@ public sealed class ScoreTutorialPresenter(TutorialServices services)
 
     protected override string TutorialStepKey => "ScoreTutorialStep";
 
-    protected override Phrase Lesson => Phrases.Score;
-
     protected override void SpawnBallsOnBoard()
     {
         Place(Red, (1, 4), (2, 4), (4, 4), (5, 4), (6, 4), (3, 6));
@@ -29,7 +27,13 @@ public sealed class ScoreTutorialPresenter(TutorialServices services)
         PlacePreviews(Green, (8, 6));
     }
 
-    protected override Task GuideLine() => GuideMove(from: (3, 6), to: (3, 4));
+    protected override async Task Demonstrate()
+    {
+        await Introduce(Phrases.Score);
+        await HorizontalLine();
+    }
+
+    private Task HorizontalLine() => GuideLine(from: (3, 6), to: (3, 4));
 }
 
 /// <summary>The overlay of the score tutorial.</summary>

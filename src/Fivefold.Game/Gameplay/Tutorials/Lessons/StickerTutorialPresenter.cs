@@ -18,8 +18,6 @@ public sealed class StickerTutorialPresenter(TutorialServices services)
 
     protected override string TutorialStepKey => "StickerTutorialStep";
 
-    protected override Phrase Lesson => Phrases.Stickers;
-
     protected override void SpawnBallsOnBoard()
     {
         Place(Red, (4, 2), (4, 6));
@@ -33,7 +31,13 @@ public sealed class StickerTutorialPresenter(TutorialServices services)
         PlaceWithStickers(Yellow, (3, 0));
     }
 
-    protected override Task GuideLine() => GuideMove(from: (2, 4), to: (4, 4));
+    protected override async Task Demonstrate()
+    {
+        await Introduce(Phrases.Stickers);
+        await VerticalLine();
+    }
+
+    private Task VerticalLine() => GuideLine(from: (2, 4), to: (4, 4));
 
     private void PlaceWithStickers(BallColor color, params (int X, int Y)[] cells)
     {
