@@ -130,14 +130,16 @@ public sealed class ResultScreenTests
             goal.FindAll<Image>().Any(image => image.Active && image.Sprite == Props.CheckMark) ? "met" : "missed";
     }
 
-    [Fact]
-    public void BackLeadsToTheStaircaseOnceHoweverOftenItIsPressed()
+    [Theory]
+    [InlineData("Back to lobby")]
+    [InlineData("Level 20")]
+    public void BackLeadsToTheStaircaseWhateverIsPressedRightAfterIt(string second)
     {
         using var level = new HeadlessLevel();
-        var back = level.EndBy("Lose").Button("Back to lobby");
+        var view = level.EndBy("Lose");
 
-        level.Game.QueueClick(back.WorldPosition);
-        level.Game.Click(back.WorldPosition);
+        level.Game.QueueClick(view.Button("Back to lobby").WorldPosition);
+        level.Game.Click(view.Button(second).WorldPosition);
         level.Reach<JourneyPopupView>();
 
         Assert.Single(level.Sounds, AudioParams.GeneralTap);
