@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Tweens;
-using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
 
 namespace Fivefold.Game.Gameplay.Pieces;
