@@ -6,7 +6,7 @@ using Fivefold.Testing;
 
 namespace Fivefold.Benchmarks;
 
-/// <summary>What a level start's saves cost the frame that asks for it, and how soon the change is safe on the real disk.</summary>
+/// <summary>What a level start's saves cost their frame, and how soon they are safe on the real disk.</summary>
 internal static class ProfileWrites
 {
     private const int LevelStarts = 300;

@@ -25,7 +25,8 @@ if (chosen.Length < args.Length)
     Console.Error.WriteLine("Name any of these, or none for all that are not marked as long:");
     foreach (var benchmark in all)
     {
-        Console.Error.WriteLine($"  {benchmark.Name,-12}{benchmark.Summary}{(benchmark.RunsByDefault ? "" : " (long)")}");
+        var mark = benchmark.RunsByDefault ? "" : " (long)";
+        Console.Error.WriteLine($"  {benchmark.Name,-12}{benchmark.Summary}{mark}");
     }
 
     return 2;

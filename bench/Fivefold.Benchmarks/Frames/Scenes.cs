@@ -27,7 +27,7 @@ internal static class Scenes
         Goals = [new("red", 50), new("stiker", 20), new("score", 5000)],
     };
 
-    /// <summary>A game whose frames are its screens' own: it has no reachability probe and counts no playtime.</summary>
+    /// <summary>A game whose frames are its screens' own: no reachability probe, no count of playtime.</summary>
     public static HeadlessLevel CreateGame() => new(FullBoard with
     {
         CollectsGarbage = true,

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Fivefold.Testing;
 
 namespace Fivefold.Benchmarks.Published;
 
@@ -8,14 +9,9 @@ internal static class PublishedBuild
     /// <summary>Returns the published folder.</summary>
     public static async Task<string> Make()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Fivefold.slnx")))
-        {
-            root = root.Parent ?? throw new IOException("This benchmark runs only inside the source tree.");
-        }
-
-        var folder = Path.Combine(root.FullName, "artifacts", "benchmarked");
-        var project = Path.Combine(root.FullName, "src", "Fivefold.Desktop");
+        var root = SourceTree.FindRoot();
+        var folder = Path.Combine(root, "artifacts", "benchmarked");
+        var project = Path.Combine(root, "src", "Fivefold.Desktop");
         using var publishing = Process.Start(
             "dotnet", ["publish", project, "--output", folder, "--verbosity", "quiet", "--disable-build-servers"]);
         await publishing.WaitForExitAsync();

@@ -5,7 +5,7 @@ using Fivefold.Sdks.Telemetry;
 
 namespace Fivefold.Game.Startup;
 
-/// <summary>Has the runtime compile a level's code during the launch, and not in the frame that first runs it.</summary>
+/// <summary>Has the runtime compile a level's code during the launch, not in the frame that first runs it.</summary>
 public static class CodeWarmUp
 {
     private const BindingFlags Everything = BindingFlags.DeclaredOnly

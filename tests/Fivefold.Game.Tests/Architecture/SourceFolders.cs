@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Architecture;
 
@@ -8,7 +9,8 @@ internal static class SourceFolders
     /// <summary>A file uses the folders that it imports, and those around it whose types it names.</summary>
     public static IEnumerable<(string File, string From, string To)> Uses()
     {
-        var files = Directory.GetFiles(FindSources(), "*.cs", SearchOption.AllDirectories).Select(Read).ToList();
+        var sources = Path.Combine(SourceTree.FindRoot(), "src");
+        var files = Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories).Select(Read).ToList();
         files.RemoveAll(file => !file.Folder.StartsWith("Fivefold."));
 
         // The engine's one accessor is there for all of its folders.
@@ -29,16 +31,5 @@ internal static class SourceFolders
     {
         var code = Regex.Replace(File.ReadAllText(path), "\"[^\"\n]*\"|//.*", "");
         return (Path.GetFileNameWithoutExtension(path), Regex.Match(code, "namespace (.+);").Groups[1].Value, code);
-    }
-
-    private static string FindSources()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Fivefold.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the source tree.");
-        }
-
-        return Path.Combine(folder.FullName, "src");
     }
 }

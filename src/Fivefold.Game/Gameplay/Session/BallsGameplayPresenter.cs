@@ -161,6 +161,7 @@ public sealed class BallsGameplayPresenter(
             return;
         }
 
+        // Two plays at once make this tap a louder one.
         audio.PlaySound(AudioParams.GeneralTap);
         audio.PlaySound(AudioParams.GeneralTap);
         var parameters = new Dictionary<string, object?>
