@@ -3,7 +3,6 @@ using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Shell.Common.Blocker;
 using Fivefold.Game.Tests.Startup;
-using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.WholeGame;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Gameplay.Pieces;
 using Fivefold.Game.Gameplay.State;
-using Fivefold.Game.Ui;
 using Fivefold.Game.Ui.Art;
 
 namespace Fivefold.Game.Gameplay.Spawning;
