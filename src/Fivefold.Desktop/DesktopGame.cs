@@ -40,6 +40,7 @@ public static class DesktopGame
     {
         var application = ThisComputer.DescribeApplication(settings, command.Link);
         using var services = new EmbeddedServices(folder, log);
+        CodeWarmUp.Start();
         using var window = new NativeWindow(application);
         using var engine = new GameEngine(new EngineHost
         {
@@ -59,7 +60,6 @@ public static class DesktopGame
         loop.Draw();
         Log.Info($"[Desktop] Fivefold {application.Version} on {engine.Device.OperatingSystem}");
         window.SetIcon(Artwork.PaintIcon);
-        CodeWarmUp.Start();
 
         using var game = new GameApplication(engine, services.Connect(settings, engine.HttpHandlers));
         using var audio = AudioDevice.TryOpen(engine.Audio);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fivefold.Game.Contracts.Backend;
 
 /// <summary>The backend client's log.</summary>
@@ -10,10 +12,30 @@ public static class NorvaneLogger
     {
     }
 
-    /// <inheritdoc cref="Log"/>
+    /// <inheritdoc cref="Log(object?)"/>
+    public static void Log(DiscardedText message)
+    {
+    }
+
+    /// <inheritdoc cref="Log(object?)"/>
     public static void LogWarning(object? message)
     {
     }
 
     public static void LogReleaseBuild(object? message) => Engine.Diagnostics.Log.Info($"{Prefix} {message}");
+
+    /// <summary>A text that is never put together: printing a protocol message first reflects on the schema.</summary>
+    [InterpolatedStringHandler]
+    public readonly struct DiscardedText
+    {
+        public DiscardedText(int literalLength, int formattedCount, out bool isWanted) => isWanted = false;
+
+        public void AppendLiteral(string text)
+        {
+        }
+
+        public void AppendFormatted(object? value, string? format = null)
+        {
+        }
+    }
 }
