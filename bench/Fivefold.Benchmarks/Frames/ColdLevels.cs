@@ -37,6 +37,9 @@ internal static class ColdLevels
             }
         };
         game.FinishStartup();
+
+        // The second in which the loader's bar fills. The runtime spends its first lull on the launch's methods.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
         for (var level = 0; level < Levels; level++)
         {
             bot.WinLevel();
