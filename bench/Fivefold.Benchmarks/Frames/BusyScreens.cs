@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Fivefold.Game.Contracts.Lobby;
 using Fivefold.Game.Gameplay.Results.Transition;
 using Fivefold.Game.Gameplay.State;
-using Fivefold.Game.Lobby.Curtains;
 using Fivefold.Testing;
 using Fivefold.Testing.Boards;
 using SkiaSharp;
@@ -70,11 +69,9 @@ internal static class BusyScreens
 
     private static Action Curtain(HeadlessLevel level)
     {
-        level.Game.Advance(3);
         level.ShowStaircase();
         level.Game.Resolve<ILoadingPopupService>().StartDownloadSceneAndWait(null);
-        var curtain = level.Game.WaitFor<LevelLoadingPopupView>();
-        return () => level.Game.AdvanceUntil(() => curtain.IsDestroyed);
+        return level.SeeTheCurtainOut;
     }
 
     private static Action Tutorial(HeadlessLevel level)
@@ -86,7 +83,8 @@ internal static class BusyScreens
     private static Action Staircase(HeadlessLevel level)
     {
         level.ShowStaircase(afterWin: true);
-        return () => level.Game.Advance(2);
+        var journey = level.Game.Resolve<IJourneyModel>();
+        return () => level.Game.AdvanceUntil(() => journey.JourneyState == JourneyState.Land);
     }
 
     private static Action Gift(HeadlessLevel level)

@@ -1,7 +1,9 @@
 using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Configuration;
+using Fivefold.Game.Contracts.Lobby;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Lobby.Curtains;
 using Fivefold.Testing;
 using Fivefold.Testing.Boards;
 
@@ -52,12 +54,14 @@ internal static class Scenes
         level.Game.AdvanceUntil(level.Game.IsGuided);
     }
 
-    /// <summary>After a win the character still has its jump to make.</summary>
+    /// <summary>Arrives behind the curtain, and returns as that goes: after a win, when the character jumps.</summary>
     public static void ShowStaircase(this HeadlessLevel level, bool afterWin = false)
     {
         level.Clear();
         level.Profile.JourneyProgress = new JourneyProgress(12, 13, attempts: 0);
-        level.Game.Open(NavigationRoutes.JourneyPopup, new() { [NavigationParams.Win] = afterWin });
+        level.Game.Resolve<ILoadingPopupService>().StartDownloadSceneAndWait(
+            NavigationRoutes.JourneyPopup, new() { [NavigationParams.Win] = afterWin }, loadingAction: null);
+        level.SeeTheCurtainOut();
     }
 
     public static void ShowGift(this HeadlessLevel level)
@@ -65,6 +69,12 @@ internal static class Scenes
         level.ShowStaircase();
         RewardConfig[] reward = [new() { reward = "skin_red" }];
         level.Game.Open(NavigationRoutes.LobbyGiftPopup, new() { [NavigationParams.GiftReward] = reward });
+    }
+
+    public static void SeeTheCurtainOut(this HeadlessLevel level)
+    {
+        var curtain = level.Game.WaitFor<LevelLoadingPopupView>();
+        level.Game.AdvanceUntil(() => curtain.IsDestroyed);
     }
 
     private static void Clear(this HeadlessLevel level)
