@@ -37,7 +37,7 @@ public sealed class JourneyPopupView : Node
             _staircase.With(CharacterView),
             _bottomSectionLayout.With(_highlightButtonObject.At(0, 8), StartJourneyButtonView.At(0, 2)),
             SettingsBtn.AtCanvas(970, 250),
-            GdprPanelView.AtCanvas(540, 272));
+            GdprPanelView.AtCanvas(540, 280));
         SetHeightBottomPanel(true);
         SettingsBtn.Clicked += () => OnSettingsOpen?.Invoke();
         _highlightButtonObject.FadeTo(0.25f, 0.9f).Eased(Ease.InOutSine).Looped(LoopMode.Yoyo);

@@ -18,6 +18,8 @@ public sealed class ButtonBottomPanelView : Node
     private const string Close = "Close";
     private const float Width = 258;
     private const float Height = 72;
+    private const float IconSide = 42;
+    private const float IconGap = 12;
 
     private static readonly Sprite Plate = Surfaces.ButtonFace(Tone.Lilac);
 
@@ -31,9 +33,9 @@ public sealed class ButtonBottomPanelView : Node
     {
         Name = caption;
         Size = _btn.Size;
-        _icon = new Image(icon, 42);
+        _icon = new Image(icon, IconSide);
         _btnText = new Label(caption, TextStyles.OnSky.Sized(34), 170, Height);
-        Add(_btn.With(_plate, _icon.At(-84, 0), _btnText.At(26, 0))).Clicked += ClickButton;
+        Add(_btn.With(_plate, _icon, _btnText.At((IconSide + IconGap) / 2, 0))).Clicked += ClickButton;
         _btnAnimator = new Animator(this)
             .Add(Close, 0.12f, t => ShowSelected(1 - t))
             .Add(Show, 0.24f, t => ShowSelected(Ease.OutBack.At(t)))
@@ -61,6 +63,9 @@ public sealed class ButtonBottomPanelView : Node
         SetState(false);
         OnClick?.Invoke();
     }
+
+    // Icon and caption are centred together, however long the caption is.
+    protected override void OnLayout() => _icon.At(-(_btnText.MeasuredSize.X + IconGap) / 2, 0);
 
     private void ShowSelected(float amount)
     {

@@ -8,7 +8,7 @@ namespace Fivefold.Game.Ui.Consent;
 /// <summary>The consent notice: a card that belongs near the top of the journey screen. It starts hidden.</summary>
 public sealed class GdprPanelView : FadingPanel
 {
-    private readonly Card _card = new(960, 272);
+    private readonly Card _card = new(960, 256);
     private readonly Label _welcomeText = new(ConsentTexts.Welcome, TextStyles.Title.Sized(62), 880, 90);
     private readonly ClickableTextView _clickableTGdprText =
         new(ConsentTexts.Linked(ConsentTexts.Notice, ""), TextStyles.Body.Sized(36), 860, 152);
@@ -18,7 +18,7 @@ public sealed class GdprPanelView : FadingPanel
     public GdprPanelView()
     {
         Size = _card.Size;
-        Face.Add(_card.With(_welcomeText.At(0, -80), _clickableTGdprText.At(0, 40)));
+        Face.Add(_card.With(_welcomeText.At(0, -76), _clickableTGdprText.At(0, 36)));
         _clickableTGdprText.OnTextClicked += ShowOwnPolicy;
         SetActiveGdpr(false);
     }

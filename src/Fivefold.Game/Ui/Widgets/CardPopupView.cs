@@ -19,7 +19,8 @@ public abstract class CardPopupView : Node
     protected CardPopupView(string? title, float width, float height, bool hasCloseButton = false)
     {
         Anchors = Anchors.Fill;
-        Title = new Label(title, TextStyles.Title, width - 180, 120) { Anchors = Anchors.Top }.At(0, 104);
+        var titleWidth = width - (hasCloseButton ? 230 : 180);
+        Title = new Label(title, TextStyles.Title, titleWidth, 120) { Anchors = Anchors.Top }.At(0, 104);
         Card = new Card(width, height).Scaled(SmallScale).With(Title);
         _frame = Add(new Node { Anchors = Anchors.Fill, Alpha = 0 }.With(new Dimmer(), Card));
         if (hasCloseButton)
