@@ -72,12 +72,17 @@ public sealed class AudioMixerTests
         Play(clip, _mixer.Music);
         (_mixer.Music.Volume, _mixer.Music.Tone) = (-20, 0.7f);
         var buffer = Mix(0.2f);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _mixer.Mix(buffer);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(0.275f, buffer[^1], 0.001f);
+
+        // The runtime may still be compiling the mixer on its first rounds; a steady round allocates nothing.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedBy(() => _mixer.Mix(buffer))));
+    }
+
+    private static long AllocatedBy(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static Task<AudioClip> Constant(float level, float seconds) => Clip(seconds, _ => level);
