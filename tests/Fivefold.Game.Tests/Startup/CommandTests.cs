@@ -97,6 +97,29 @@ public sealed class CommandTests
         Assert.Equal(("the-build's-own", prompts), (push.AppId, push.Prompts));
     }
 
+    /// <summary>The services know the build by these values, and another build sets its own.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAnalyticsKeysAndThePushIdAreSettings(bool isOverridden)
+    {
+        var shipped = new Dictionary<string, string?>
+        {
+            ["SystemConstants:AnalyticsProductionKey"] = "c0ffee11d00d22aa33bb44cc55dd66ee",
+            ["SystemConstants:AnalyticsDevelopmentKey"] = "deadbe01feed0203cafe0405beef0607",
+            ["Push:OneAppId"] = "1d2e3f40-5a6b-4c7d-8e9f-a0b1c2d3e4f5",
+        };
+        var expected = isOverridden
+            ? shipped.ToDictionary(setting => setting.Key, string? (_) => "another build's")
+            : shipped;
+        using var game = new HeadlessGame(Options with { Settings = isOverridden ? expected : [] });
+
+        var keys = game.Resolve<SystemConstants>();
+        Assert.Equal(
+            expected.Values,
+            [keys.AnalyticsProductionKey, keys.AnalyticsDevelopmentKey, game.Resolve<PushSettings>().OneAppId]);
+    }
+
     [Fact]
     public void TheRemoteSettingsCanSilenceMusicThatThePlayerHasOn()
     {
