@@ -61,6 +61,33 @@ public sealed class ChannelTests
     }
 
     [Fact]
+    public void ACallOnItsWayOutlivesTheChannelThatItStartedOn()
+    {
+        var transports = new List<WatchedTransport>();
+        var options = new HeadlessOptions
+        {
+            Network = inner =>
+            {
+                transports.Add(new WatchedTransport(inner));
+                return transports[^1];
+            },
+        };
+        using var rig = new BackendRig(options);
+        rig.SignIn();
+        var slowLine = new TaskCompletionSource();
+        rig.Network.FailNext("SaveMyStates", Fault.HoldUntil(slowLine.Task));
+        var save = rig.States.SaveMyStatesAsync(new Dictionary<string, string> { ["key"] = "text" });
+        rig.RunUntil(() => rig.Network.CallsTo("SaveMyStates").Count == 1);
+
+        rig.Api.StartChannel();
+        Assert.False(transports[^2].IsClosed);
+        slowLine.SetResult();
+
+        Assert.True(rig.Await(save));
+        Assert.True(transports[^2].IsClosed);
+    }
+
+    [Fact]
     public void AServerWithAnotherCertificateIsToldNothing()
     {
         using var rig = new BackendRig();

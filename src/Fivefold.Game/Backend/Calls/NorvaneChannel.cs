@@ -16,6 +16,8 @@ internal sealed class NorvaneChannel : IDisposable
 {
     private readonly GrpcChannel _channel;
     private Metadata _metadata = [];
+    private int _callsInFlight;
+    private bool _isRetired;
 
     public NorvaneChannel(string hostAddress, HttpMessageHandler transport)
     {
@@ -57,6 +59,30 @@ internal sealed class NorvaneChannel : IDisposable
         SetHeader(NorvaneSettings.AuthorizationKey, $"Bearer {accessToken}");
 
     public void Dispose() => _channel.Dispose();
+
+    /// <summary>Counts a call that starts on this channel; <see cref="EndCall"/> must follow.</summary>
+    public void BeginCall() => _callsInFlight++;
+
+    public void EndCall()
+    {
+        _callsInFlight--;
+        CloseIfRetired();
+    }
+
+    /// <summary>Closes the channel once the calls still on their way have ended, since closing cancels them.</summary>
+    public void Retire()
+    {
+        _isRetired = true;
+        CloseIfRetired();
+    }
+
+    private void CloseIfRetired()
+    {
+        if (_isRetired && _callsInFlight == 0)
+        {
+            Dispose();
+        }
+    }
 
     /// <summary>Adds a header to every later call, in place of the one of that name.</summary>
     private void SetHeader(string name, string value)

@@ -33,11 +33,14 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
     private NorvaneChannel Channel =>
         _channel ?? throw new InvalidOperationException("The backend channel has not been started.");
 
-    /// <summary>Replaces the channel. Its calls carry no bearer token until the next sign-in or refresh.</summary>
+    /// <summary>
+    /// Replaces the channel. Its calls carry no bearer token until the next sign-in or refresh; the old channel closes
+    /// once the calls on their way through it have ended.
+    /// </summary>
     public void StartChannel()
     {
         var channel = new NorvaneChannel(settings.HostAddress, engine.HttpHandlers.Create());
-        _channel?.Dispose();
+        _channel?.Retire();
         _channel = channel;
         channel.SetApiKey(settings.staticSettings.ProjectKey);
         _isChannelStarted = true;
@@ -54,7 +57,7 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
         }
 
         var response = await Send(
-            options => Channel.AuthClient.AuthenticateAsync(authRequest, options), cancellationToken);
+            (channel, options) => channel.AuthClient.AuthenticateAsync(authRequest, options), cancellationToken);
         var session = Checked(response.Session);
         if (session.User is not { UserUid.Length: > 0 } user)
         {
@@ -72,56 +75,66 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
         SessionRefreshRequest request, CancellationToken cancellationToken = default)
     {
         var response = await Send(
-            options => Channel.AuthClient.SessionRefreshAsync(request, options), cancellationToken);
+            (channel, options) => channel.AuthClient.SessionRefreshAsync(request, options), cancellationToken);
         UpdateSessionData(Checked(response.Session));
         return response;
     }
 
     public Task<GetTimeResponse> GetServerTimeAsync(
         GetTimeRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.SystemService.GetTimeAsync(request, options), cancellationToken);
+        Send((channel, options) => channel.SystemService.GetTimeAsync(request, options), cancellationToken);
 
     public Task<ListMyStatesResponse> ListMyStatesAsync(
         ListMyStatesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.StateStorageClient.ListMyStatesAsync(request, options), cancellationToken);
+        Send((channel, options) => channel.StateStorageClient.ListMyStatesAsync(request, options), cancellationToken);
 
     public Task<GetMyStateResponse> GetMyStateAsync(
         GetMyStateRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.StateStorageClient.GetMyStateAsync(request, options), cancellationToken);
+        Send((channel, options) => channel.StateStorageClient.GetMyStateAsync(request, options), cancellationToken);
 
     public Task<SaveMyStatesResponse> SaveMyStatesAsync(
         SaveMyStatesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.StateStorageClient.SaveMyStatesAsync(request, options), cancellationToken);
+        Send((channel, options) => channel.StateStorageClient.SaveMyStatesAsync(request, options), cancellationToken);
 
     public Task<GetActiveConfigResponse> GetAppConfigAsync(
         GetActiveConfigRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.ConfigStorage.GetActiveConfigAsync(request, options), cancellationToken);
+        Send((channel, options) => channel.ConfigStorage.GetActiveConfigAsync(request, options), cancellationToken);
 
     public Task<UpdateMyCustomUserPropertiesResponse> UpdateCustomUserProperty(
         UpdateMyCustomUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.AccountService.UpdateMyCustomUserPropertiesAsync(request, options), cancellationToken);
+        Send(
+            (channel, options) => channel.AccountService.UpdateMyCustomUserPropertiesAsync(request, options),
+            cancellationToken);
 
     public Task<DeleteMyCustomUserPropertiesResponse> DeleteCustomUserProperty(
         DeleteMyCustomUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.AccountService.DeleteMyCustomUserPropertiesAsync(request, options), cancellationToken);
+        Send(
+            (channel, options) => channel.AccountService.DeleteMyCustomUserPropertiesAsync(request, options),
+            cancellationToken);
 
     public Task<ListMyCustomUserPropertiesResponse> ListCustomUserProperties(
         ListMyCustomUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.AccountService.ListMyCustomUserPropertiesAsync(request, options), cancellationToken);
+        Send(
+            (channel, options) => channel.AccountService.ListMyCustomUserPropertiesAsync(request, options),
+            cancellationToken);
 
     public Task<ListMyUserPropertiesResponse> ListUserProperties(
         ListMyUserPropertiesRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.AccountService.ListMyUserPropertiesAsync(request, options), cancellationToken);
+        Send(
+            (channel, options) => channel.AccountService.ListMyUserPropertiesAsync(request, options),
+            cancellationToken);
 
     public Task<UpdateInstallationAttributionResponse> UpdateInstallationAttributionInfo(
         UpdateInstallationAttributionRequest request, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.AccountService.UpdateInstallationAttributionAsync(request, options), cancellationToken);
+        Send(
+            (channel, options) => channel.AccountService.UpdateInstallationAttributionAsync(request, options),
+            cancellationToken);
 
     public Task<PingResponse> Ping(PingRequest pingRequest, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.PingOrSayClient.PingAsync(pingRequest, options), cancellationToken);
+        Send((channel, options) => channel.PingOrSayClient.PingAsync(pingRequest, options), cancellationToken);
 
     public Task<EchoResponse> Say(EchoRequest echoRequest, CancellationToken cancellationToken = default) =>
-        Send(options => Channel.PingOrSayClient.EchoAsync(echoRequest, options), cancellationToken);
+        Send((channel, options) => channel.PingOrSayClient.EchoAsync(echoRequest, options), cancellationToken);
 
     public void Dispose() => _channel?.Dispose();
 
@@ -141,14 +154,16 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
     }
 
     private async Task<TResponse> Send<TResponse>(
-        Func<CallOptions, AsyncUnaryCall<TResponse>> start, CancellationToken cancellationToken)
+        Func<NorvaneChannel, CallOptions, AsyncUnaryCall<TResponse>> start, CancellationToken cancellationToken)
     {
         // A timer rather than gRPC's own deadline, which is a date and so would move with the device's clock.
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         deadline.CancelAfter(settings.CallTimeout);
+        var channel = Channel;
+        channel.BeginCall();
         try
         {
-            using var call = start(Channel.Options(deadline.Token));
+            using var call = start(channel, channel.Options(deadline.Token));
             return await engine.Frames.WaitFor(call.ResponseAsync);
         }
         catch (RpcException error) when (error.StatusCode == StatusCode.Cancelled
@@ -156,6 +171,10 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
             && !cancellationToken.IsCancellationRequested)
         {
             throw new RpcException(new Status(StatusCode.DeadlineExceeded, "The backend did not answer in time."));
+        }
+        finally
+        {
+            channel.EndCall();
         }
     }
 }
