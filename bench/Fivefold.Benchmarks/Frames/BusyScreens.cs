@@ -36,11 +36,17 @@ internal static class BusyScreens
             level.Game.Screen.Resize(Width, Height);
             var meter = new FrameMeter(level.Game);
             var rounds = Enumerable.Range(0, WarmUpRounds + Rounds).Select(_ => meter.Record(prepare(level))).ToArray();
-            var times = rounds[WarmUpRounds..].SelectMany(round => round, (_, frame) => frame.Milliseconds).ToArray();
+            var frames = rounds[WarmUpRounds..].SelectMany(round => round).ToArray();
+            var times = frames.Select(frame => frame.Milliseconds).ToArray();
 
             var (floor, median, p99) = (MeasureFloor(), times.Median(), times.Percentile(99));
             report.AtMost($"{name}, median ({median:0.00} / {floor:0.000} ms)", median / floor, 12, "floors");
             report.AtMost($"{name}, p99 ({p99:0.00} / {floor:0.000} ms)", p99 / floor, 30, "floors");
+            report.Note(Split("update", frames.Select(frame => frame.UpdateMilliseconds), floor));
+            report.Note(Split("draw", frames.Select(frame => frame.DrawMilliseconds), floor));
+            var bytes = frames.Select(frame => (double)frame.Bytes).ToArray();
+            report.Note(FormattableString.Invariant(
+                $"    allocated per frame: median {bytes.Median():0} bytes, p99 {bytes.Percentile(99):0} bytes"));
         }
     }
 
@@ -91,6 +97,13 @@ internal static class BusyScreens
     {
         level.ShowGift();
         return () => level.Game.Advance(5);
+    }
+
+    private static string Split(string part, IEnumerable<double> milliseconds, double floor)
+    {
+        var (median, p99) = (milliseconds.Median(), milliseconds.Percentile(99));
+        return FormattableString.Invariant(
+            $"    {part}: median {median:0.00} ms ({median / floor:0.0} floors), p99 {p99:0.00} ms ({p99 / floor:0.0} floors)");
     }
 
     private static double MeasureFloor()

@@ -16,6 +16,9 @@ internal static class ColdLevels
 {
     private const int Levels = 12;
 
+    /// <summary>The frames in which closing a window releases memory: the unloading, then the collection.</summary>
+    private const int FramesAfterClose = 30;
+
     public static void Run(Report report)
     {
         // The program has the length of its launch for this, which here takes no real time.
@@ -28,18 +31,28 @@ internal static class ColdLevels
             Files = DiskFileSystem.Instance,
         });
         var (meter, bot) = (new FrameMeter(game), new JourneyBot(game));
-        List<double> seen = [], hidden = [];
+        List<double> seen = [], hidden = [], afterClose = [];
+        var framesSinceClose = FramesAfterClose;
         meter.Measured += frame =>
         {
+            var isCovered = game.Find<LevelLoadingPopupView>() is { Coverage: 1 };
             if (game.Find<BallsGameplayView>() is not null)
             {
-                (game.Find<LevelLoadingPopupView>() is { Coverage: 1 } ? hidden : seen).Add(frame.Milliseconds);
+                (isCovered ? hidden : seen).Add(frame.Milliseconds);
             }
+
+            if (framesSinceClose < FramesAfterClose && !isCovered)
+            {
+                afterClose.Add(frame.Milliseconds);
+            }
+
+            framesSinceClose = Math.Min(framesSinceClose + 1, FramesAfterClose);
         };
         game.FinishStartup();
 
         // The second in which the loader's bar fills. The runtime spends its first lull on the launch's methods.
         Thread.Sleep(TimeSpan.FromSeconds(1));
+        game.Navigation.OnCloseWindowHandler += _ => framesSinceClose = 0;
         for (var level = 0; level < Levels; level++)
         {
             bot.WinLevel();
@@ -48,6 +61,7 @@ internal static class ColdLevels
         var budget = FrameMeter.BudgetMilliseconds;
         report.AtMost($"late among {seen.Count} frames of {Levels} levels", seen.Count(ms => ms > budget), 0, "frames");
         report.AtMost("longest frame of a level", seen.Max(), budget, "ms");
+        report.AtMost($"longest of {afterClose.Count} frames after a window closed", afterClose.Max(), budget, "ms");
 
         // Nothing moves then, and up to this length a frame loses the game no time.
         report.AtMost("longest frame behind the closed curtain", hidden.Max(), FrameLoop.MaxDeltaTime * 1000, "ms");

@@ -3,8 +3,11 @@ using Fivefold.Testing;
 
 namespace Fivefold.Benchmarks.Frames;
 
-/// <summary>What one frame cost the main thread, stepping and drawing together.</summary>
-internal readonly record struct FrameCost(double Milliseconds, long Bytes);
+/// <summary>What one frame cost the main thread: stepping, drawing, and what both allocated.</summary>
+internal readonly record struct FrameCost(double UpdateMilliseconds, double DrawMilliseconds, long Bytes)
+{
+    public double Milliseconds => UpdateMilliseconds + DrawMilliseconds;
+}
 
 /// <summary>Draws every frame of a headless engine, as a window would, and notes what each one cost.</summary>
 internal sealed class FrameMeter
@@ -37,8 +40,12 @@ internal sealed class FrameMeter
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
         _host.Engine.Step(HeadlessEngine.FrameSeconds);
+        var stepped = Stopwatch.GetTimestamp();
         _host.Screen.Render();
-        var elapsed = Stopwatch.GetElapsedTime(started);
-        Measured?.Invoke(new FrameCost(elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
+        var drawn = Stopwatch.GetTimestamp();
+        Measured?.Invoke(new FrameCost(
+            Stopwatch.GetElapsedTime(started, stepped).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - bytes));
     }
 }
