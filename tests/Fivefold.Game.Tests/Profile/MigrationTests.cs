@@ -135,7 +135,11 @@ public sealed class MigrationTests : ProfileTestBase
             first.WriteSectionFile("UserData", """{"segmentName":"local"}""");
         }
 
-        Start().Dispose();
+        // The launch that migrates plays from the same layers as the launches after it.
+        using (var migrating = Start())
+        {
+            Assert.Equal((55, 4), (migrating.Order, migrating.Profile.PlayerActivity.countPlayGameDays));
+        }
 
         using var run = Start();
         Assert.Equal((4, "local"), (run.Profile.PlayerActivity.countPlayGameDays, run.Profile.UserData.segmentName));
