@@ -146,6 +146,26 @@ public sealed class MigrationTests : ProfileTestBase
         AssertHasArrived(run, order: 55);
     }
 
+    [Fact]
+    public void ABatchThatArrivesLateLeavesWhatTheBackendGotMeanwhile()
+    {
+        BecomeOldPlayer(OldData);
+        using (var first = Launch().SignIn())
+        {
+            first.SaveAtBackend("JourneyProgress", Journey(55));
+        }
+
+        AllowedErrors.Add("Unavailable");
+        Network.FailNext(SaveCall, Fault.Unavailable);
+        using var run = Start();
+
+        // Another device of the player's moves on before this one's batch gets through.
+        run.SaveAtBackend("JourneyProgress", Journey(60));
+        run.Upload();
+
+        AssertHasArrived(run, order: 60);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
