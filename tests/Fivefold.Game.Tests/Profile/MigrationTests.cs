@@ -135,11 +135,35 @@ public sealed class MigrationTests : ProfileTestBase
             first.WriteSectionFile("UserData", """{"segmentName":"local"}""");
         }
 
-        Start().Dispose();
+        // The launch that migrates plays from the same layers as the launches after it.
+        using (var migrating = Start())
+        {
+            Assert.Equal((55, 4), (migrating.Order, migrating.Profile.PlayerActivity.countPlayGameDays));
+        }
 
         using var run = Start();
         Assert.Equal((4, "local"), (run.Profile.PlayerActivity.countPlayGameDays, run.Profile.UserData.segmentName));
         AssertHasArrived(run, order: 55);
+    }
+
+    [Fact]
+    public void ABatchThatArrivesLateLeavesWhatTheBackendGotMeanwhile()
+    {
+        BecomeOldPlayer(OldData);
+        using (var first = Launch().SignIn())
+        {
+            first.SaveAtBackend("JourneyProgress", Journey(55));
+        }
+
+        AllowedErrors.Add("Unavailable");
+        Network.FailNext(SaveCall, Fault.Unavailable);
+        using var run = Start();
+
+        // Another device of the player's moves on before this one's batch gets through.
+        run.SaveAtBackend("JourneyProgress", Journey(60));
+        run.Upload();
+
+        AssertHasArrived(run, order: 60);
     }
 
     [Theory]
