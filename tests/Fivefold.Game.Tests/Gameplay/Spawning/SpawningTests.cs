@@ -117,13 +117,13 @@ public sealed class SpawningTests
         var level = LevelOptions.LevelOf(9, colors);
         level.stopSpawnAfterGoalCompleted = stops;
         GoalBody[] goals = [new("green", 0), new("blue", 0), new("score", 99)];
-        using var board = new HeadlessLevel(new LevelOptions { Level = level, Layout = "K.r", Goals = goals });
+        using var board = new HeadlessLevel(new LevelOptions { Level = level, Layout = "K.b", Goals = goals });
 
         board.Move((0, 0), (1, 0));
 
         var draws = Enumerable.Range(0, 50).Select(_ => board.Factory.GetRandomBallByWeight().BallColor.ToString());
         Assert.Equal(drawn, string.Join(' ', draws.Distinct().Order()));
-        Assert.Equal(".KR......", board.Row(0));
+        Assert.Equal(".KB......", board.Row(0));
     }
 
     [Fact]
