@@ -154,8 +154,9 @@ public sealed class ChargerTests
         board.OpenSelector();
         board.Services.Game.EndLevel(GameState.GameLose);
 
-        board.Host.Click(board.Booster.BlastButton);
-        board.Host.Click(board.Booster.ClosePanelButton);
+        // The result popup soon covers the buttons; a press that comes first must still find the level over.
+        board.Booster.BlastAction();
+        board.Booster.ClosePanelAction();
         board.Settle();
 
         Assert.True(board[4, 4] is { IsBusy: true, IsSelectableTile: false });

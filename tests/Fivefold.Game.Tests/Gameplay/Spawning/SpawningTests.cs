@@ -108,22 +108,22 @@ public sealed class SpawningTests
     }
 
     [Theory]
-    [InlineData("red blue", true, "Blue")]
-    [InlineData("red blue", false, "Blue Red")]
-    [InlineData("red", true, "Red")]
-    [InlineData("green red", true, "Red")]
+    [InlineData("blue red", true, "Red")]
+    [InlineData("blue red", false, "Blue Red")]
+    [InlineData("blue", true, "Blue")]
+    [InlineData("green blue", true, "Blue")]
     public void AMetColourIsNoLongerDrawnUnlessItIsTheLast(string colors, bool stops, string drawn)
     {
         var level = LevelOptions.LevelOf(9, colors);
         level.stopSpawnAfterGoalCompleted = stops;
-        GoalBody[] goals = [new("green", 0), new("red", 0), new("score", 99)];
-        using var board = new HeadlessLevel(new LevelOptions { Level = level, Layout = "K.r", Goals = goals });
+        GoalBody[] goals = [new("green", 0), new("blue", 0), new("score", 99)];
+        using var board = new HeadlessLevel(new LevelOptions { Level = level, Layout = "K.b", Goals = goals });
 
         board.Move((0, 0), (1, 0));
 
         var draws = Enumerable.Range(0, 50).Select(_ => board.Factory.GetRandomBallByWeight().BallColor.ToString());
         Assert.Equal(drawn, string.Join(' ', draws.Distinct().Order()));
-        Assert.Equal(".KR......", board.Row(0));
+        Assert.Equal(".KB......", board.Row(0));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Gameplay.State;
+using Fivefold.Testing.Boards;
 
 namespace Fivefold.Game.Tests.Gameplay.State;
 
@@ -25,5 +26,23 @@ public sealed class LevelStateTests
         stats.Reset();
 
         Assert.Equivalent(new GameStatsModel { StartedLevelOrder = 7 }, stats, strict: true);
+    }
+
+    [Fact]
+    public void ALevelEndsOnceAndAResetForgetsWhoListened()
+    {
+        using var board = new HeadlessLevel();
+        var game = board.Services.Game;
+        List<GameState> heard = [];
+        game.State.AddListener(heard.Add);
+
+        game.EndLevel(GameState.GameWin);
+        game.EndLevel(GameState.GameLose);
+        game.EndLevel(GameState.GameWin);
+        game.Reset();
+        game.State.Value = GameState.GameActive;
+
+        Assert.Equal([GameState.GameActive, GameState.GameWin], heard);
+        Assert.Equal(default, game.StartSessionTime);
     }
 }
