@@ -16,6 +16,10 @@ internal static class BusyScreens
     private const int Width = 1080;
     private const int Height = 1920;
 
+    private static readonly SKImageInfo FloorInfo = new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+    private static readonly SKSurface FloorSource = SKSurface.Create(FloorInfo.WithAlphaType(SKAlphaType.Opaque));
+    private static readonly SKSurface FloorTarget = SKSurface.Create(FloorInfo);
+
     /// <summary>Each puts its screen up, and returns the stretch of play to measure.</summary>
     private static readonly (string Name, Func<HeadlessLevel, Action> Prepare)[] Screens =
     [
@@ -106,19 +110,17 @@ internal static class BusyScreens
             $"    {part}: median {median:0.00} ms ({median / floor:0.0} floors), p99 {p99:0.00} ms ({p99 / floor:0.0} floors)");
     }
 
+    /// <summary>On the same two surfaces each time: a fresh pair, after the first, can blit ten times slower.</summary>
     private static double MeasureFloor()
     {
-        var info = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var source = SKSurface.Create(info.WithAlphaType(SKAlphaType.Opaque));
-        using var target = SKSurface.Create(info);
-        source.Canvas.Clear(SKColors.Indigo);
-        using var image = source.Snapshot();
+        FloorSource.Canvas.Clear(SKColors.Indigo);
+        using var image = FloorSource.Snapshot();
 
         var times = new double[300];
         for (var i = 0; i < times.Length; i++)
         {
             var started = Stopwatch.GetTimestamp();
-            target.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            FloorTarget.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
             times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
 
