@@ -48,6 +48,13 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public Task ASettingsFolderIsOneSentence()
+    {
+        Directory.CreateDirectory(_folder["settings.json"]);
+        return AssertRefuses("settings.json cannot be used: it is a folder", "--data-dir", _folder.Path);
+    }
+
+    [Fact]
     public Task AnUnwritableFolderIsOneSentence()
     {
         // No permission stops the superuser, but nobody can make a folder inside a file.

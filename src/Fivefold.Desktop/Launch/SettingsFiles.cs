@@ -13,7 +13,12 @@ public static class SettingsFiles
     {
         var settings = new ConfigurationManager();
         Add(settings, Path.Combine(AppContext.BaseDirectory, "appsettings.json"));
-        if (folder.PathOf("settings.json") is var own && File.Exists(own))
+        if (folder.PathOf("settings.json") is var own && Directory.Exists(own))
+        {
+            throw LaunchException.Because($"The settings file {own} cannot be used", "it is a folder");
+        }
+
+        if (File.Exists(own))
         {
             Add(settings, own);
         }
