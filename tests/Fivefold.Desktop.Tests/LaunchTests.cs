@@ -47,6 +47,23 @@ public sealed class LaunchTests : IDisposable
         return AssertRefuses(expected, "--data-dir", _folder.Path);
     }
 
+    // The scheme is the application identifier, a setting, so a link is only judged once the settings are read.
+    [Theory]
+    [InlineData("{}", "https://x", "Only fivefold:// links can be opened", LaunchException.BadUsage)]
+    [InlineData("{}", "fivefoldx://a", "Only fivefold:// links can be opened", LaunchException.BadUsage)]
+    [InlineData("""{ "Application": { "Identifier": "other" } }""", "fivefold://a", "Only other://",
+        LaunchException.BadUsage)]
+    [InlineData("{}", "FiveFold://a?b=c", "needs a display", LaunchException.Failure)]
+    public async Task OnlyALinkOfTheApplicationsOwnSchemeIsAccepted(
+        string settings, string link, string expected, int exitCode)
+    {
+        File.WriteAllText(_folder["settings.json"], settings);
+        await using var game = new GameProcess(["--data-dir", _folder.Path, link]);
+
+        await game.AssertRefused(expected);
+        Assert.Equal(exitCode, await game.ExitCode());
+    }
+
     [Fact]
     public Task ASettingsFolderIsOneSentence()
     {

@@ -38,6 +38,15 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
         return parsed;
     }
 
+    /// <summary>
+    /// The link, once it is known to open this application. Its scheme is the application identifier, which is a
+    /// setting, so this waits until the settings of the data folder are read.
+    /// </summary>
+    public static string OwnLink(string link, string scheme) =>
+        link.Length == 0 || link.StartsWith($"{scheme}://", StringComparison.OrdinalIgnoreCase)
+            ? link
+            : throw Misuse($"Only {scheme}:// links can be opened");
+
     private static bool IsLink(string argument) =>
         argument.Split("://", 2) is [var scheme, _] && Uri.CheckSchemeName(scheme);
 

@@ -19,15 +19,19 @@ public static class ThisComputer
 
     public static string Version => typeof(ThisComputer).Assembly.GetName().Version!.ToString(3);
 
-    public static ApplicationFacts DescribeApplication(IConfiguration settings, string link) => new()
+    public static ApplicationFacts DescribeApplication(IConfiguration settings, string link)
     {
-        Identifier = settings[IdentifierSetting] is { } identifier && Uri.CheckSchemeName(identifier)
-            ? identifier
-            : throw new LaunchException($"The setting {IdentifierSetting} must be usable as a URL scheme."),
-        Version = Version,
-        IsDebugBuild = IsDebugBuild,
-        LaunchUrl = link,
-    };
+        var identifier = settings[IdentifierSetting] is { } named && Uri.CheckSchemeName(named)
+            ? named
+            : throw new LaunchException($"The setting {IdentifierSetting} must be usable as a URL scheme.");
+        return new()
+        {
+            Identifier = identifier,
+            Version = Version,
+            IsDebugBuild = IsDebugBuild,
+            LaunchUrl = CommandLine.OwnLink(link, identifier),
+        };
+    }
 
     public static DeviceFacts DescribeDevice(DataFolder folder) => new()
     {
