@@ -14,12 +14,14 @@ public sealed class WindowDebugPanel(GameEngine engine) : IDebugPanel
     private Node? _tab;
     private Sheet? _sheet;
 
-    public void Start() => _tab ??= engine.Scenes.Keep(
+    /// <summary>Shows the tab in the window's bottom-left corner, wherever the canvas lies in the window.</summary>
+    public void Start() => _tab ??= engine.Scenes.Keep(new Node { Anchors = Anchors.Window }.With(
         new FlatButton(TabName, 132, 64, Open, OverlayLook.Text.Sized(30))
         {
+            Anchors = Anchors.BottomLeft,
             SortingOrder = OverlayLook.DebugPanelOrder,
             Alpha = 0.85f,
-        }.AtCanvas(74, 1880));
+        }.At(74, -40)));
 
     public void AddButton(string name, Action action, string category, int order = 0) =>
         Add(new Option(category, order, () => new FlatButton(name, Sheet.RowWidth, Sheet.RowHeight, action)));
