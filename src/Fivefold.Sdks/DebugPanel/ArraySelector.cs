@@ -12,4 +12,8 @@ public sealed record ArraySelector(IReadOnlyList<string> Values, int Index)
         var count = Values.Count;
         return count == 0 ? this : this with { Index = (Index + (entries % count) + count) % count };
     }
+
+    /// <summary>The selector moved by some entries, stopping at the first or the last.</summary>
+    public ArraySelector Jump(int entries) =>
+        Values.Count == 0 ? this : this with { Index = Math.Clamp(Index + entries, 0, Values.Count - 1) };
 }

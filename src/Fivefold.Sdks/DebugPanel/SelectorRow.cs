@@ -23,10 +23,15 @@ internal sealed class SelectorRow : Node
 
         var isLong = get().Values.Count > LongStep;
         var reach = isLong ? 160 : 254;
-        this.With(StepButton("‹", -1).At(164 - reach, 0), StepButton("›", 1).At(164 + reach, 0));
+        this.With(
+            StepButton("‹", selector => selector.Step(-1)).At(164 - reach, 0),
+            StepButton("›", selector => selector.Step(1)).At(164 + reach, 0));
         if (isLong)
         {
-            this.With(StepButton("«", -LongStep).At(-90, 0), StepButton("»", LongStep).At(418, 0));
+            // A single step wraps round; a long one stops at the end rather than land somewhere past it.
+            this.With(
+                StepButton("«", selector => selector.Jump(-LongStep)).At(-90, 0),
+                StepButton("»", selector => selector.Jump(LongStep)).At(418, 0));
         }
         else
         {
@@ -36,12 +41,12 @@ internal sealed class SelectorRow : Node
         ShowValue();
     }
 
-    private FlatButton StepButton(string caption, int entries) =>
-        new(caption, Sheet.RowHeight, Sheet.RowHeight, () => Step(entries), OverlayLook.Title);
+    private FlatButton StepButton(string caption, Func<ArraySelector, ArraySelector> move) =>
+        new(caption, Sheet.RowHeight, Sheet.RowHeight, () => Move(move), OverlayLook.Title);
 
-    private void Step(int entries)
+    private void Move(Func<ArraySelector, ArraySelector> move)
     {
-        _set(_get().Step(entries));
+        _set(move(_get()));
         ShowValue();
     }
 

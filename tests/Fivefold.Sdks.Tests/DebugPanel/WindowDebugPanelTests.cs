@@ -22,4 +22,28 @@ public sealed class WindowDebugPanelTests
 
         Assert.Equal((windowLeft + 8, windowBottom - 8), (MathF.Round(tab.Left), MathF.Round(tab.Bottom)));
     }
+
+    // A jump of ten stops at the first or last entry, where a single step wraps round.
+    [Theory]
+    [InlineData(60, "«", 7, "›", 5, "6")]
+    [InlineData(45, "»", 2, "«", 0, "60")]
+    [InlineData(55, "»", 1, "«", 1, "50")]
+    [InlineData(1, "‹", 1, "›", 0, "60")]
+    [InlineData(60, "›", 1, "»", 1, "11")]
+    public void TheLongStepsStopAtTheEnds(int start, string first, int times, string then, int thenTimes, string level)
+    {
+        using var host = new HeadlessEngine();
+        var selector = new ArraySelector([.. Enumerable.Range(1, 60).Select(id => $"{id}")], start - 1);
+        var panel = new WindowDebugPanel(host.Engine);
+        panel.Start();
+        panel.AddSelector("Current Level", () => selector, chosen => selector = chosen, "Levels");
+        host.Click(WindowDebugPanel.TabName);
+
+        foreach (var caption in Enumerable.Repeat(first, times).Concat(Enumerable.Repeat(then, thenTimes)))
+        {
+            host.Click(caption, host.Shown("Current Level"));
+        }
+
+        Assert.Equal(level, selector.Selected);
+    }
 }
