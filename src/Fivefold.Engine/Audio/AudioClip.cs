@@ -32,17 +32,32 @@ public sealed class AudioClip
     /// <summary>Starts computing the samples, unless that has begun already.</summary>
     public Task Prepare() => _rendering.Value;
 
-    // The working buffer is native, so that the system has it back at once: for the music it is 18 MB.
+    // The working buffer is native, so that the system has it back at once: for the music it is 17 MB. The samples
+    // are made short in its front half and copied out from the back, the buffer shrinking behind them, so that the
+    // working buffer and the samples are never both whole.
     private unsafe void Render(Action<Span<float>> render)
     {
-        var samples = new short[FrameCount * AudioMixer.Channels];
-        var buffer = (float*)NativeMemory.AllocZeroed((nuint)samples.Length, sizeof(float));
+        const int CopiedAtOnce = 1 << 19;
+        var length = FrameCount * AudioMixer.Channels;
+        var buffer = NativeMemory.AllocZeroed((nuint)length, sizeof(float));
         try
         {
-            render(new Span<float>(buffer, samples.Length));
-            for (var i = 0; i < samples.Length; i++)
+            render(new Span<float>(buffer, length));
+
+            // The short sample goes where the float began, which has been read by then.
+            var mixed = (float*)buffer;
+            var converted = (short*)buffer;
+            for (var i = 0; i < length; i++)
             {
-                samples[i] = (short)MathF.Round(Math.Clamp(buffer[i], -1, 1) * short.MaxValue);
+                converted[i] = (short)MathF.Round(Math.Clamp(mixed[i], -1, 1) * short.MaxValue);
+            }
+
+            var samples = GC.AllocateUninitializedArray<short>(length);
+            for (var end = length; end > 0; end -= CopiedAtOnce)
+            {
+                var start = Math.Max(0, end - CopiedAtOnce);
+                buffer = NativeMemory.Realloc(buffer, (nuint)end * sizeof(short));
+                new ReadOnlySpan<short>((short*)buffer + start, end - start).CopyTo(samples.AsSpan(start));
             }
 
             _samples = samples;
