@@ -36,15 +36,7 @@ public sealed class ChannelTests
     [Fact]
     public void EveryThirdFailedSignInReplacesTheChannelAndClosesTheOldOne()
     {
-        var transports = new List<WatchedTransport>();
-        var options = new HeadlessOptions
-        {
-            Network = inner =>
-            {
-                transports.Add(new WatchedTransport(inner));
-                return transports[^1];
-            },
-        };
+        var options = Watching(out var transports);
 
         using (var rig = new BackendRig(options))
         {
@@ -63,15 +55,7 @@ public sealed class ChannelTests
     [Fact]
     public void ACallOnItsWayOutlivesTheChannelThatItStartedOn()
     {
-        var transports = new List<WatchedTransport>();
-        var options = new HeadlessOptions
-        {
-            Network = inner =>
-            {
-                transports.Add(new WatchedTransport(inner));
-                return transports[^1];
-            },
-        };
+        var options = Watching(out var transports);
         using var rig = new BackendRig(options);
         rig.SignIn();
         var slowLine = new TaskCompletionSource();
@@ -177,6 +161,20 @@ public sealed class ChannelTests
         var log = string.Join('\n', rig.Log.Entries);
         Assert.Contains("[RpcExceptionDetail]", log);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret!, log));
+    }
+
+    /// <summary>Options under which every channel's transport is kept in the list, oldest first.</summary>
+    private static HeadlessOptions Watching(out List<WatchedTransport> transports)
+    {
+        var made = transports = [];
+        return new HeadlessOptions
+        {
+            Network = inner =>
+            {
+                made.Add(new WatchedTransport(inner));
+                return made[^1];
+            },
+        };
     }
 
     private sealed class WatchedTransport(HttpMessageHandler inner) : DelegatingHandler(inner)
