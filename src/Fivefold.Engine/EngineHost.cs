@@ -31,8 +31,22 @@ public sealed record EngineHost
 
     public Random CosmeticRandom { get; init; } = new();
 
-    public Action CollectGarbage { get; init; } = CollectInBackground;
+    /// <summary>Collects all garbage; it is told whether the screen is covered, so that a pause would not be seen.</summary>
+    public Action<bool> CollectGarbage { get; init; } = Collect;
 
-    /// <summary>Starts a full collection in the background, as a blocking one would drop a frame.</summary>
-    public static void CollectInBackground() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    /// <summary>
+    /// On an open screen a full collection runs in the background, as a blocking one would drop a frame. Behind a
+    /// cover it blocks for tens of milliseconds, and compacts the heap and hands the freed memory back to the system.
+    /// </summary>
+    public static void Collect(bool isScreenCovered)
+    {
+        if (isScreenCovered)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        else
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+    }
 }

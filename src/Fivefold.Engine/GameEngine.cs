@@ -129,11 +129,15 @@ public sealed class GameEngine : IDisposable
         Renderer.TrimCache();
     }
 
-    /// <summary>Unloads unused assets and then starts a collection; neither holds up a frame.</summary>
-    public async Task ReleaseMemory()
+    /// <summary>Unloads unused assets and then collects the garbage.</summary>
+    /// <param name="isScreenCovered">
+    /// Whether nothing on screen moves, as behind a curtain, so that a collection may pause the game to give memory
+    /// back to the system. Otherwise neither step holds up a frame.
+    /// </param>
+    public async Task ReleaseMemory(bool isScreenCovered = false)
     {
         await UnloadUnusedAssets();
-        _host.CollectGarbage();
+        _host.CollectGarbage(isScreenCovered);
     }
 
     public void Dispose()

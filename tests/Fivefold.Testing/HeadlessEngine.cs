@@ -46,7 +46,7 @@ public class HeadlessEngine : IDisposable
             Clock = Clock,
             Random = new Random(options.Seed),
             CosmeticRandom = new Random(~options.Seed),
-            CollectGarbage = options.CollectsGarbage ? EngineHost.CollectInBackground : () => MemoryReleases++,
+            CollectGarbage = options.CollectsGarbage ? EngineHost.Collect : CountMemoryRelease,
         });
         Engine.Audio.Started += source => PlayedSounds.Add((source.Clip!.Name, source.Volume));
         Screen = new HeadlessScreen(Engine);
@@ -69,6 +69,9 @@ public class HeadlessEngine : IDisposable
     public List<(string Path, float Volume)> PlayedSounds { get; } = [];
 
     public int MemoryReleases { get; private set; }
+
+    /// <summary>Raised at each counted memory release, with whether it was told that the screen is covered.</summary>
+    public event Action<bool>? MemoryReleased;
 
     /// <summary>Whether time stands still while a real request is in flight, which makes runs repeatable.</summary>
     public bool HoldsClock { get; set; } = true;
@@ -188,6 +191,12 @@ public class HeadlessEngine : IDisposable
         };
         options.Device?.Invoke(device);
         return device;
+    }
+
+    private void CountMemoryRelease(bool isScreenCovered)
+    {
+        MemoryReleases++;
+        MemoryReleased?.Invoke(isScreenCovered);
     }
 
     private void StepBy(double seconds)

@@ -17,7 +17,8 @@ public sealed class GameMusicSwitcher(
     GameSettings settings,
     IUserProfile profile,
     IHaptics haptics,
-    ResourceLibrary resources)
+    ResourceLibrary resources,
+    AudioMixer mixer)
 {
     private const float MusicVolume = 0.2f;
     private const float FadeInSeconds = 3;
@@ -29,6 +30,12 @@ public sealed class GameMusicSwitcher(
     public void Initialize()
     {
         haptics.Enabled = profile.SettingsData.isHapticOn;
+
+        // The level's goals are announced before it starts, which leaves time to compute the music.
+        if (resources.Load<AudioClip>(GameplayMusic.Path) is { } music)
+        {
+            mixer.Preload(music);
+        }
 
         // A screen that was closed before its view arrived has never disposed.
         Dispose();

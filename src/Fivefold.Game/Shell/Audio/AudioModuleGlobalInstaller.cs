@@ -20,7 +20,13 @@ public sealed class AudioModuleGlobalInstaller : GlobalInstallerBase<AudioModule
         foreach (var clip in SoundLibrary.CreateClips())
         {
             engine.Resources.Add(clip.Name, () => clip);
-            engine.Audio.Preload(clip);
+
+            // The music is computed as a level opens instead: its 17 MB of working space would come on top of
+            // everything that start-up holds at once.
+            if (clip.Name != GameplayMusic.Path)
+            {
+                engine.Audio.Preload(clip);
+            }
         }
     }
 }

@@ -103,7 +103,7 @@ public sealed class Navigation(IResolver container, GameEngine engine, FrameLoop
         request.Answer(callbackResponse);
         if (request.ReleaseMemory)
         {
-            ReleaseMemory();
+            ReleaseMemory(request.Route);
         }
 
         Log.Info($"#Navigation# {request.Route} closed!");
@@ -126,7 +126,10 @@ public sealed class Navigation(IResolver container, GameEngine engine, FrameLoop
         }
     }
 
-    private void ReleaseMemory() => engine.ReleaseMemory().Forget();
+    // A scene gives way to the next one behind the level curtain, where a pause is not seen, and it leaves the most
+    // memory behind.
+    private void ReleaseMemory(Route closed) =>
+        engine.ReleaseMemory(isScreenCovered: closed.EntityType == NavigationEntityType.Scene).Forget();
 
     private async Task MakeWayForScene(Route route)
     {

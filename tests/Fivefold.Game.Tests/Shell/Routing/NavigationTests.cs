@@ -91,6 +91,21 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void OnlyASceneThatGivesWayReleasesMemoryAsBehindACover()
+    {
+        using var windows = new TestWindows();
+        List<bool> covered = [];
+        windows.Game.MemoryReleased += covered.Add;
+        windows.Game.Open(Level);
+        windows.Game.Open(A);
+
+        windows.Game.Open(Level);
+        windows.Game.Step(2);
+
+        Assert.Equal([false, true], covered);
+    }
+
+    [Fact]
     public void ReopeningTheSceneWaitsForItsOldPresenterHoweverSlow()
     {
         using var windows = new TestWindows();
