@@ -50,12 +50,18 @@ public sealed class AudioMixer
     {
         if (!_hasOutput)
         {
-            _awaitingOutput.Add(clip);
+            // A clip asked for at each opening of a screen waits here once, however long the game stays silent.
+            if (!_awaitingOutput.Contains(clip))
+            {
+                _awaitingOutput.Add(clip);
+            }
+
             return;
         }
 
         // One clip at a time, to leave the other cores to start-up.
-        _preloading = _preloading.ContinueWith(_ => clip.Prepare(), TaskScheduler.Default).Unwrap();
+        _preloading = _preloading
+            .ContinueWith((_, next) => ((AudioClip)next!).Prepare(), clip, TaskScheduler.Default).Unwrap();
         _preloading.Forget();
     }
 

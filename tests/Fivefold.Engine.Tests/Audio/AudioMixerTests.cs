@@ -78,6 +78,22 @@ public sealed class AudioMixerTests
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedBy(() => _mixer.Mix(buffer))));
     }
 
+    [Fact]
+    public void ASilentMixerHoldsEachClipThatWaitsForAnOutputOnce()
+    {
+        var clip = new AudioClip("clip", 1, _ => { });
+        void AskAThousandTimes()
+        {
+            for (var i = 0; i < 1000; i++)
+            {
+                _mixer.Preload(clip);
+            }
+        }
+
+        // As above, the first round may still be compiling; a growing queue would allocate in every round.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedBy(AskAThousandTimes)));
+    }
+
     private static long AllocatedBy(Action action)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

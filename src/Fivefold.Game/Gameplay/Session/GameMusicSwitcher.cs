@@ -31,7 +31,8 @@ public sealed class GameMusicSwitcher(
     {
         haptics.Enabled = profile.SettingsData.isHapticOn;
 
-        // The level's goals are announced before it starts, which leaves time to compute the music.
+        // The music starts with the level, while it may still be computing: it then comes in part way through its
+        // fade, from its first bar.
         if (resources.Load<AudioClip>(GameplayMusic.Path) is { } music)
         {
             mixer.Preload(music);
