@@ -46,23 +46,25 @@ public sealed class AudioMixer
     }
 
     /// <summary>Has the clip computed ahead of its first playing, provided that anything can be heard.</summary>
-    public void Preload(AudioClip clip)
+    /// <returns>Ends when the clip is ready to be heard; at once while there is nothing to hear it with.</returns>
+    public Task Preload(AudioClip clip)
     {
         if (!_hasOutput)
         {
-            // A clip asked for at each opening of a screen waits here once, however long the game stays silent.
+            // A clip asked for again and again waits here once, however long the game stays silent.
             if (!_awaitingOutput.Contains(clip))
             {
                 _awaitingOutput.Add(clip);
             }
 
-            return;
+            return Task.CompletedTask;
         }
 
         // One clip at a time, to leave the other cores to start-up.
         _preloading = _preloading
             .ContinueWith((_, next) => ((AudioClip)next!).Prepare(), clip, TaskScheduler.Default).Unwrap();
         _preloading.Forget();
+        return _preloading;
     }
 
     /// <summary>Tells the mixer, on the main thread, that a device calls <see cref="Mix"/> from now on.</summary>
@@ -70,7 +72,7 @@ public sealed class AudioMixer
     {
         _hasOutput = true;
         _awaitingOutput.AddRange(_sources.Select(source => source.Clip).OfType<AudioClip>());
-        _awaitingOutput.ForEach(Preload);
+        _awaitingOutput.ForEach(clip => Preload(clip));
         _awaitingOutput.Clear();
     }
 

@@ -31,13 +31,6 @@ public sealed class GameMusicSwitcher(
     {
         haptics.Enabled = profile.SettingsData.isHapticOn;
 
-        // The music starts with the level, while it may still be computing: it then comes in part way through its
-        // fade, from its first bar.
-        if (resources.Load<AudioClip>(GameplayMusic.Path) is { } music)
-        {
-            mixer.Preload(music);
-        }
-
         // A screen that was closed before its view arrived has never disposed.
         Dispose();
         game.State.AddListener(OnUpdateGameState);
@@ -73,6 +66,13 @@ public sealed class GameMusicSwitcher(
         {
             var load = _wantedLoad = resources.LoadAsync<AudioClip>(GameplayMusic.Path);
             var clip = await load;
+
+            // The music is computed when it is first wanted, as it would crowd start-up, and its fade-in waits for it.
+            if (clip is not null)
+            {
+                await mixer.Preload(clip);
+            }
+
             if (_wantedLoad != load)
             {
                 return;

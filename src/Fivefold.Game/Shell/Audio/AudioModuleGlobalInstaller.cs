@@ -21,8 +21,8 @@ public sealed class AudioModuleGlobalInstaller : GlobalInstallerBase<AudioModule
         {
             engine.Resources.Add(clip.Name, () => clip);
 
-            // The music is computed as a level opens instead: its 17 MB of working space would come on top of
-            // everything that start-up holds at once.
+            // The music is computed when a level first plays it instead: its 17 MB of working space would come on
+            // top of everything that start-up holds at once.
             if (clip.Name != GameplayMusic.Path)
             {
                 engine.Audio.Preload(clip);

@@ -1,3 +1,4 @@
+using Fivefold.Engine.Audio;
 using Fivefold.Game.Contracts.Audio;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
@@ -13,6 +14,8 @@ namespace Fivefold.Game.Tests.Gameplay.Session;
 public sealed class LevelStartTests
 {
     private const string Music = "Audio/gameplay-music";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Theory]
     [InlineData(false, "level started", 1)]
@@ -99,6 +102,32 @@ public sealed class LevelStartTests
 
         level.Game.Advance(1);
         Assert.Equal(isHeard, level.Sounds.Contains(Music));
+    }
+
+    [Fact]
+    public void WithASoundDeviceTheMusicWaitsUntilItIsComputedAndThenFadesInWhole()
+    {
+        using var computed = new ManualResetEventSlim();
+        var clip = new AudioClip(Music, seconds: 1, _ => computed.Wait());
+        using var level = new HeadlessLevel(new LevelOptions { Settings = game => game.music = 0 });
+        var mixer = level.Game.Engine.Audio;
+        level.Game.Engine.Resources.Add(Music, () => clip);
+
+        // The sound effects are computed first, one after another, in real time.
+        mixer.AttachOutput();
+        Assert.True(IsDoneInTime(mixer.Preload(new AudioClip("last", 0.1f, _ => { }))));
+        level.Services.Settings.music = 1;
+        level.Game.Open(NavigationRoutes.GameplayScene);
+        level.Game.Advance(2);
+        Assert.DoesNotContain(Music, level.Sounds);
+
+        computed.Set();
+        Assert.True(IsDoneInTime(mixer.Preload(clip)));
+        level.Game.Advance(1.5);
+        var music = mixer.Sources.Single(source => source.Clip == clip);
+        Assert.InRange(music.Volume, 0.1f, 0.19f);
+
+        static bool IsDoneInTime(Task task) => SpinWait.SpinUntil(() => task.IsCompleted, Patience);
     }
 
     [Fact]
