@@ -134,6 +134,28 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void ALevelLostWhileItsMusicIsComputedStartsNoMusic()
+    {
+        using var computed = new ManualResetEventSlim();
+        var clip = new AudioClip(Music, seconds: 1, _ => computed.Wait(Patience));
+        using var level = new HeadlessLevel(new LevelOptions { Settings = game => game.music = 0 });
+        var mixer = level.Game.Engine.Audio;
+        level.Game.Engine.Resources.Add(Music, () => clip);
+        mixer.AttachOutput();
+        level.Services.Settings.music = 1;
+
+        level.Game.Open(NavigationRoutes.GameplayScene);
+        level.Game.Advance(1);
+        level.Services.Game.EndLevel(GameState.GameLose);
+        computed.Set();
+        var ready = mixer.Preload(clip);
+        Assert.True(SpinWait.SpinUntil(() => ready.IsCompleted, Patience));
+        level.Game.Advance(1);
+
+        Assert.DoesNotContain(Music, level.Sounds);
+    }
+
+    [Fact]
     public void MusicThatCannotBeComputedStillStartsSilentAndTheNextLevelResumesItWithoutAnotherError()
     {
         var clip = new AudioClip(Music, seconds: 1, _ => throw new InvalidOperationException("No music today"));
