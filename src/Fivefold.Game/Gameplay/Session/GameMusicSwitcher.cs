@@ -68,9 +68,11 @@ public sealed class GameMusicSwitcher(
             var clip = await load;
 
             // The music is computed when it is first wanted, as it would crowd start-up, and its fade-in waits for it.
+            // A clip that could not be computed has been logged by the mixer, and plays on as silence.
             if (clip is not null)
             {
-                await mixer.Preload(clip);
+                await mixer.Preload(clip).ConfigureAwait(
+                    ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
             }
 
             if (_wantedLoad != load)

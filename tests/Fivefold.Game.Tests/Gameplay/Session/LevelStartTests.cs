@@ -108,10 +108,12 @@ public sealed class LevelStartTests
     public void WithASoundDeviceTheMusicWaitsUntilItIsComputedAndThenFadesInWhole()
     {
         using var computed = new ManualResetEventSlim();
-        var clip = new AudioClip(Music, seconds: 1, _ => computed.Wait());
+        var clip = new AudioClip(Music, seconds: 1, _ => computed.Wait(Patience));
         using var level = new HeadlessLevel(new LevelOptions { Settings = game => game.music = 0 });
         var mixer = level.Game.Engine.Audio;
         level.Game.Engine.Resources.Add(Music, () => clip);
+        var startedOn = 0;
+        mixer.Started += _ => startedOn = Environment.CurrentManagedThreadId;
 
         // The sound effects are computed first, one after another, in real time.
         mixer.AttachOutput();
@@ -126,8 +128,57 @@ public sealed class LevelStartTests
         level.Game.Advance(1.5);
         var music = mixer.Sources.Single(source => source.Clip == clip);
         Assert.InRange(music.Volume, 0.1f, 0.19f);
+        Assert.Equal(Environment.CurrentManagedThreadId, startedOn);
 
         static bool IsDoneInTime(Task task) => SpinWait.SpinUntil(() => task.IsCompleted, Patience);
+    }
+
+    [Fact]
+    public void ALevelLostWhileItsMusicIsComputedStartsNoMusic()
+    {
+        using var computed = new ManualResetEventSlim();
+        var clip = new AudioClip(Music, seconds: 1, _ => computed.Wait(Patience));
+        using var level = new HeadlessLevel(new LevelOptions { Settings = game => game.music = 0 });
+        var mixer = level.Game.Engine.Audio;
+        level.Game.Engine.Resources.Add(Music, () => clip);
+        mixer.AttachOutput();
+        level.Services.Settings.music = 1;
+
+        level.Game.Open(NavigationRoutes.GameplayScene);
+        level.Game.Advance(1);
+        level.Services.Game.EndLevel(GameState.GameLose);
+        computed.Set();
+        var ready = mixer.Preload(clip);
+        Assert.True(SpinWait.SpinUntil(() => ready.IsCompleted, Patience));
+        level.Game.Advance(1);
+
+        Assert.DoesNotContain(Music, level.Sounds);
+    }
+
+    [Fact]
+    public void MusicThatCannotBeComputedStillStartsSilentAndTheNextLevelResumesItWithoutAnotherError()
+    {
+        var clip = new AudioClip(Music, seconds: 1, _ => throw new InvalidOperationException("No music today"));
+        using var level = new HeadlessLevel(new LevelOptions { Settings = game => game.music = 0 });
+        level.Game.Log.AllowError("No music today");
+        var mixer = level.Game.Engine.Audio;
+        level.Game.Engine.Resources.Add(Music, () => clip);
+        mixer.AttachOutput();
+        level.Services.Settings.music = 1;
+
+        level.Game.Open(NavigationRoutes.GameplayScene);
+        level.Game.Advance(1);
+        var tried = mixer.Preload(clip);
+        Assert.True(SpinWait.SpinUntil(() => tried.IsCompleted, Patience));
+        level.Game.Advance(1);
+        Assert.Contains(Music, level.Sounds);
+        var failures = level.Game.Log.Errors.Count();
+
+        level.EndBy("Lose");
+        level.Press("Level 20");
+        level.ReachNextAttempt();
+        Assert.True(mixer.Sources.Single(source => source.Clip == clip).IsPlaying);
+        Assert.Equal(failures, level.Game.Log.Errors.Count());
     }
 
     [Fact]
