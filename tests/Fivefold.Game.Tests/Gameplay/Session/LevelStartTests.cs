@@ -109,16 +109,13 @@ public sealed class LevelStartTests
     {
         using var computed = new ManualResetEventSlim();
         var clip = new AudioClip(Music, seconds: 1, _ => computed.Wait(Patience));
-        using var level = new HeadlessLevel(new LevelOptions { Settings = game => game.music = 0 });
+        using var level = WithASoundDevice(clip);
         var mixer = level.Game.Engine.Audio;
-        level.Game.Engine.Resources.Add(Music, () => clip);
         var startedOn = 0;
         mixer.Started += _ => startedOn = Environment.CurrentManagedThreadId;
 
         // The sound effects are computed first, one after another, in real time.
-        mixer.AttachOutput();
         Assert.True(IsDoneInTime(mixer.Preload(new AudioClip("last", 0.1f, _ => { }))));
-        level.Services.Settings.music = 1;
         level.Game.Open(NavigationRoutes.GameplayScene);
         level.Game.Advance(2);
         Assert.DoesNotContain(Music, level.Sounds);
@@ -129,8 +126,6 @@ public sealed class LevelStartTests
         var music = mixer.Sources.Single(source => source.Clip == clip);
         Assert.InRange(music.Volume, 0.1f, 0.19f);
         Assert.Equal(Environment.CurrentManagedThreadId, startedOn);
-
-        static bool IsDoneInTime(Task task) => SpinWait.SpinUntil(() => task.IsCompleted, Patience);
     }
 
     [Fact]
@@ -138,18 +133,13 @@ public sealed class LevelStartTests
     {
         using var computed = new ManualResetEventSlim();
         var clip = new AudioClip(Music, seconds: 1, _ => computed.Wait(Patience));
-        using var level = new HeadlessLevel(new LevelOptions { Settings = game => game.music = 0 });
-        var mixer = level.Game.Engine.Audio;
-        level.Game.Engine.Resources.Add(Music, () => clip);
-        mixer.AttachOutput();
-        level.Services.Settings.music = 1;
+        using var level = WithASoundDevice(clip);
 
         level.Game.Open(NavigationRoutes.GameplayScene);
         level.Game.Advance(1);
         level.Services.Game.EndLevel(GameState.GameLose);
         computed.Set();
-        var ready = mixer.Preload(clip);
-        Assert.True(SpinWait.SpinUntil(() => ready.IsCompleted, Patience));
+        Assert.True(IsDoneInTime(level.Game.Engine.Audio.Preload(clip)));
         level.Game.Advance(1);
 
         Assert.DoesNotContain(Music, level.Sounds);
@@ -159,17 +149,12 @@ public sealed class LevelStartTests
     public void MusicThatCannotBeComputedStillStartsSilentAndTheNextLevelResumesItWithoutAnotherError()
     {
         var clip = new AudioClip(Music, seconds: 1, _ => throw new InvalidOperationException("No music today"));
-        using var level = new HeadlessLevel(new LevelOptions { Settings = game => game.music = 0 });
+        using var level = WithASoundDevice(clip);
         level.Game.Log.AllowError("No music today");
-        var mixer = level.Game.Engine.Audio;
-        level.Game.Engine.Resources.Add(Music, () => clip);
-        mixer.AttachOutput();
-        level.Services.Settings.music = 1;
 
         level.Game.Open(NavigationRoutes.GameplayScene);
         level.Game.Advance(1);
-        var tried = mixer.Preload(clip);
-        Assert.True(SpinWait.SpinUntil(() => tried.IsCompleted, Patience));
+        Assert.True(IsDoneInTime(level.Game.Engine.Audio.Preload(clip)));
         level.Game.Advance(1);
         Assert.Contains(Music, level.Sounds);
         var failures = level.Game.Log.Errors.Count();
@@ -177,7 +162,7 @@ public sealed class LevelStartTests
         level.EndBy("Lose");
         level.Press("Level 20");
         level.ReachNextAttempt();
-        Assert.True(mixer.Sources.Single(source => source.Clip == clip).IsPlaying);
+        Assert.True(level.Game.Engine.Audio.Sources.Single(source => source.Clip == clip).IsPlaying);
         Assert.Equal(failures, level.Game.Log.Errors.Count());
     }
 
@@ -216,4 +201,17 @@ public sealed class LevelStartTests
 
         Assert.NotNull(level.Reach<JourneyPopupView>());
     }
+
+    /// <summary>A level with a sound device, whose music, switched on from its next opening, is the given clip.</summary>
+    private static HeadlessLevel WithASoundDevice(AudioClip music)
+    {
+        var level = new HeadlessLevel(new LevelOptions { Settings = game => game.music = 0 });
+        level.Game.Engine.Resources.Add(Music, () => music);
+        level.Game.Engine.Audio.AttachOutput();
+        level.Services.Settings.music = 1;
+        return level;
+    }
+
+    /// <summary>Waits in real time, as clips are computed on other threads.</summary>
+    private static bool IsDoneInTime(Task task) => SpinWait.SpinUntil(() => task.IsCompleted, Patience);
 }
