@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Fivefold.Game.Backend.SignIn;
 using Fivefold.Game.Contracts.Backend;
 using Norvane.Protocol.Functional.Auth.V1;
@@ -13,16 +12,12 @@ public sealed class MigrationCheckerTests
     [InlineData(false, "{}")]
     [InlineData(true, """{"segmentName":"a","isUserMigrated":true,"later":[1]}""")]
     [InlineData(false, """{"isUserMigrated":false}""", """{"isUserMigrated":true}""")]
+    [InlineData(false, "", """{"isUserMigrated":true}""")]
+    [InlineData(false, "null")]
+    [InlineData(false, "[true]")]
+    [InlineData(false, """{"isUserMigrated":tr""")]
     public void TheFirstUserDataStateSaysWhetherThePlayerIsMigrated(bool expected, params string[] texts) =>
         Assert.Equal(expected, WithUserData(texts).IsUserMigrated());
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("[]")]
-    [InlineData("""{"isUserMigrated":tr""")]
-    public void ADamagedStateNeverCountsAsNotMigrated(string text) =>
-        Assert.ThrowsAny<JsonException>(() => WithUserData(text).IsUserMigrated());
 
     [Theory]
     [InlineData("{}", false, false)]

@@ -57,6 +57,21 @@ public sealed class SectionJsonTests
         Assert.Equal(order == 1, host.Log.Messages.Contains("[GetFormJson] JourneyProgress : defaultValue"));
     }
 
+    [Theory]
+    [InlineData(long.MinValue, 0)]
+    [InlineData(-5, 0)]
+    [InlineData(0, 0)]
+    [InlineData(2650467743999999999, 2650467743999999999)]
+    [InlineData(2650467744000000000, 0)]
+    [InlineData(long.MaxValue, 0)]
+    public void AStoredDateThatNoDateHasReadsAsAbsent(long stored, long read)
+    {
+        var date = new JsonDateTime(stored);
+
+        Assert.Equal(DateTime.FromFileTimeUtc(read), date.ToUniversalTime());
+        Assert.Equal(DateTime.FromFileTime(read), (DateTime)date);
+    }
+
     [Fact]
     public void SavedGoalsWithoutListsHaveEmptyOnes()
     {

@@ -14,10 +14,9 @@ public sealed class NorvaneMigrationChecker(INorvaneAuthManager authManager) : I
     private Includes Includes =>
         authManager.Includes ?? throw new InvalidOperationException("No sign-in has brought its includes.");
 
-    // A damaged state throws: taking it for "not migrated" would lay an old profile over the player's progress.
     public bool IsUserMigrated() =>
         Includes.MyStates.FirstOrDefault(state => state.Key == nameof(UserData)) is { } saved
-        && JsonSerializer.Deserialize<UserData>(saved.StringValue).isUserMigrated;
+        && ReadUserData(saved.StringValue).isUserMigrated;
 
     public bool IsUserServerIDMigrated() =>
         Includes.MyCustomUserProperties.Any(property => property.Name == UserIdProperty);
@@ -26,4 +25,18 @@ public sealed class NorvaneMigrationChecker(INorvaneAuthManager authManager) : I
         Includes.AppConfig?.StructValue is { } config
         && config.Fields.TryGetValue(ForceUseField, out var value)
         && value.BoolValue;
+
+    // As the profile reads the section: a text that is not one gives the default, so the player is migrated again,
+    // and the migration keeps every other section that the backend holds.
+    private static UserData ReadUserData(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<UserData>(json);
+        }
+        catch (JsonException)
+        {
+            return UserData.Default;
+        }
+    }
 }

@@ -3,7 +3,7 @@ namespace Fivefold.Game.Contracts.Backend;
 /// <summary>Tells from the last sign-in how far the player has left the older backend. Ask after a sign-in.</summary>
 public interface INorvaneMigrationChecker
 {
-    /// <summary>Whether the saved profile is marked as migrated. A damaged state is an error, never a "no".</summary>
+    /// <summary>Whether the saved profile is marked as migrated; a saved section that cannot be read is not.</summary>
     bool IsUserMigrated();
 
     /// <summary>Whether the player's user id is stored as a custom property.</summary>

@@ -13,5 +13,5 @@ public sealed class PlayerActivityModel(IUserProfile userProfile) : IPlayerActiv
 
     // Not by way of local time, which is ambiguous for an hour each autumn.
     public DateTime GetLastFirstEnterLevelDate() =>
-        DateTime.FromFileTimeUtc(userProfile.PlayerActivity.lastTimeEnterLevel.value);
+        userProfile.PlayerActivity.lastTimeEnterLevel.ToUniversalTime();
 }
