@@ -98,6 +98,11 @@ public sealed class PlayedLaunchTests : StartupTestBase
             ],
             events[true]);
 
+        // The tutorial's lines come after 1, 1 and 2 actions, a mean that goes out as the number written here.
+        var gameOver = Game.Telemetry(TelemetryServices.ProductAnalytics)
+            .Single(line => line.StartsWith("level game over"));
+        Assert.Contains("average line actions: float 1.3,", gameOver);
+
         string[] milestones = ["tutorial_completed", "level_completed", "level_completed_1", "interstitial_ad_ended_1"];
         Assert.All(
             [TelemetryServices.Attribution, TelemetryServices.EventAnalytics],
