@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Gameplay.Results.Ladder;
@@ -120,6 +121,24 @@ public sealed class PlayedLaunchTests : StartupTestBase
                 "revenue total", "total banner ads", "total interstitial ads", "user segment",
             ],
             properties.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ACrashReportHoldsWhatTheGameHandedOverAndNotTheLog()
+    {
+        // By now the log names the player's accounts with both backends.
+        LaunchToJourney();
+        Assert.Contains(Game.Log.Messages, message => Regex.IsMatch(message, @"PlayFab id: \w+"));
+
+        Game.Resolve<ICrashlyticsManager>().SendLog("The video is corrupt.");
+        Game.Log.ExpectError("lost frame");
+        Log.Exception(new InvalidOperationException("lost frame"));
+
+        var report = Game.Telemetry(TelemetryServices.CrashReports)[^1];
+        Assert.Equal(
+            $"unhandled(exception: text System.InvalidOperationException: lost frame, user id: text {Profile.UserId}, "
+            + "key Scene: text Empty, key Popup: text Lobby Journey Popup, log: text The video is corrupt.)",
+            report);
     }
 
     /// <summary>Each event once, with the kinds of its values. The long ones have tests of their own.</summary>
