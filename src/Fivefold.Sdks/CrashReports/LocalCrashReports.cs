@@ -3,9 +3,13 @@ using Fivefold.Sdks.Telemetry;
 
 namespace Fivefold.Sdks.CrashReports;
 
-/// <summary>Writes a report for every exception that reaches the log or ends the process.</summary>
+/// <summary>
+/// Writes a report for every exception that reaches the log or ends the process. A report holds what the game handed
+/// over (the user id, custom keys and log lines), never the lines of the engine log, which name the player's accounts.
+/// </summary>
 public sealed class LocalCrashReports : ICrashReportSdk, IDisposable
 {
+    /// <summary>How many of the latest lines given to <see cref="AddLogLine"/> a report holds.</summary>
     public const int KeptLogLines = 64;
 
     private const int MaxLineLength = 400;
@@ -64,8 +68,6 @@ public sealed class LocalCrashReports : ICrashReportSdk, IDisposable
         {
             Report("unhandled", exception);
         }
-
-        AddLogLine(entry.Message);
     }
 
     private void OnProcessDying(object sender, UnhandledExceptionEventArgs crash)

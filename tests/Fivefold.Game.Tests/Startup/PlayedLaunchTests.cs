@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Nodes;
 using Fivefold.Game.Contracts.Services;
 using Fivefold.Game.Gameplay.Results.Ladder;
@@ -98,6 +99,11 @@ public sealed class PlayedLaunchTests : StartupTestBase
             ],
             events[true]);
 
+        // The tutorial's lines come after 1, 1 and 2 actions, a mean that goes out as the number written here.
+        var gameOver = Game.Telemetry(TelemetryServices.ProductAnalytics)
+            .Single(line => line.StartsWith("level game over"));
+        Assert.Contains("average line actions: float 1.3,", gameOver);
+
         string[] milestones = ["tutorial_completed", "level_completed", "level_completed_1", "interstitial_ad_ended_1"];
         Assert.All(
             [TelemetryServices.Attribution, TelemetryServices.EventAnalytics],
@@ -115,6 +121,24 @@ public sealed class PlayedLaunchTests : StartupTestBase
                 "revenue total", "total banner ads", "total interstitial ads", "user segment",
             ],
             properties.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ACrashReportHoldsWhatTheGameHandedOverAndNotTheLog()
+    {
+        // By now the log names the player's accounts with both backends.
+        LaunchToJourney();
+        Assert.Contains(Game.Log.Messages, message => Regex.IsMatch(message, @"PlayFab id: \w+"));
+
+        Game.Resolve<ICrashlyticsManager>().SendLog("The video is corrupt.");
+        Game.Log.ExpectError("lost frame");
+        Log.Exception(new InvalidOperationException("lost frame"));
+
+        var report = Game.Telemetry(TelemetryServices.CrashReports)[^1];
+        Assert.Equal(
+            $"unhandled(exception: text System.InvalidOperationException: lost frame, user id: text {Profile.UserId}, "
+            + "key Scene: text Empty, key Popup: text Lobby Journey Popup, log: text The video is corrupt.)",
+            report);
     }
 
     /// <summary>Each event once, with the kinds of its values. The long ones have tests of their own.</summary>

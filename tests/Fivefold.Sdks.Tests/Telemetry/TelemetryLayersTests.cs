@@ -93,19 +93,19 @@ public sealed class TelemetryLayersTests : IDisposable
     }
 
     [Fact]
-    public void AnUnhandledErrorIsReportedWithItsContext()
+    public void AnUnhandledErrorIsReportedWithTheContextThatTheGameGave()
     {
         using var reports = new LocalCrashReports(_telemetry, _host.Engine.Log);
         reports.SetUserId("player");
         reports.SetCustomKey("Scene", "Empty");
         reports.SetCustomKey("Scene", "Gameplay Scene");
-        Log.Info("forgotten line");
-        for (var line = 1; line < LocalCrashReports.KeptLogLines; line++)
+        reports.AddLogLine("forgotten line");
+        for (var line = 1; line <= LocalCrashReports.KeptLogLines; line++)
         {
-            Log.Info($"line {line}");
+            reports.AddLogLine($"line {line}");
         }
 
-        reports.AddLogLine("last words");
+        Log.Info("[PlayFab] Login success!\nPlayFab id: 7A1F03C2");
         _host.Log.ExpectError("boom");
         Task.FromException(new InvalidOperationException("boom")).Forget();
         _host.Step();
@@ -113,6 +113,7 @@ public sealed class TelemetryLayersTests : IDisposable
         var report = Assert.Single(_telemetry.Read(TelemetryServices.CrashReports));
         Assert.StartsWith("unhandled(exception: text System.InvalidOperationException: boom", report);
         Assert.Contains("user id: text player, key Scene: text Gameplay Scene, log: text line 1\n", report);
-        Assert.EndsWith("\nlast words)", report);
+        Assert.EndsWith($"\nline {LocalCrashReports.KeptLogLines})", report);
+        Assert.DoesNotContain("PlayFab", report);
     }
 }

@@ -66,19 +66,37 @@ public sealed class LevelAnalyticsTests
                 ("game over reason", "level end"),
                 ("ball number collected", 12), ("score number collected", 25 + 120 + 5),
                 ("stickers number collected", 2),
-                ("average available cell count", 898 * 0.1f), ("min available cell count", 48),
+                ("average available cell count", 89.8f), ("min available cell count", 48),
                 ("streak count", 2), ("streak max", 1), ("combo count", 1), ("combo max", 6), ("total generations", 13),
                 ("is win", false), ("total actions", 4),
-                ("average line actions", 10 * 0.1f), ("max line actions", 3), ("line count", 3),
+                ("average line actions", 1f), ("max line actions", 3), ("line count", 3),
                 ("total Movements actions", 2),
                 ("first goal complete count actions", 1), ("second goal complete count actions", 3),
                 ("third goal complete count actions", 0), ("fourth goal complete count actions", 0),
                 ("fifth goal complete count actions", 0),
-                ("playtime in level", 0), ("goals left", 1), ("goal progress delta", 781 * 0.1f),
+                ("playtime in level", 0), ("goals left", 1), ("goal progress delta", 78.1f),
                 ("total blasts", 1), ("total blast impact", 1),
                 ("colorGreen", 1), ("colorBlack", 1), ("colorBlue", 6), ("colorRed", 5),
             ],
             Assert.Single(level.GameOvers));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.8f, 1f }, 0.9f)]
+    [InlineData(new[] { 1.26f }, 1.3f)]
+    [InlineData(new[] { 1.75f, 1.85f }, 1.8f)]
+    [InlineData(new[] { 2.14f }, 2.1f)]
+    // Halves that a float holds exactly go to the even digit.
+    [InlineData(new[] { 0.25f }, 0.2f)]
+    [InlineData(new[] { 0.75f }, 0.8f)]
+    public void AMeanIsSentAsTheFloatOfItsOneDecimalNumber(float[] freeShares, float sent)
+    {
+        using var level = new HeadlessLevel();
+        level.Services.Stats.AverageAvailableCellsPercent.AddRange(freeShares);
+
+        level.Cheat("Lose");
+
+        Assert.Equal(sent, (float)Assert.Single(level.GameOvers)["average available cell count"]);
     }
 
     [Fact]

@@ -41,7 +41,11 @@ public sealed class GameOverAnalyticsEvent(
     };
 
     /// <summary>To one decimal, with halves going to the even digit.</summary>
-    private static float Round(float value) => MathF.Round(value * 10, MidpointRounding.ToEven) * 0.1f;
+    /// <remarks>
+    /// Dividing the tenths by ten gives the float nearest the one-decimal number; multiplying by 0.1 would give
+    /// its neighbour for about one number in five, 1.3000001 for 1.3.
+    /// </remarks>
+    private static float Round(float value) => MathF.Round(value * 10, MidpointRounding.ToEven) / 10;
 
     private static string Join<T>(IEnumerable<T> numbers) where T : IFormattable =>
         string.Join(',', numbers.Select(number => number.ToString(null, CultureInfo.InvariantCulture)));
