@@ -140,6 +140,7 @@ public sealed class SignInTests
     [InlineData("user id")]
     [InlineData("expiry")]
     [InlineData("possible expiry")]
+    [InlineData("includes")]
     public void AnIncompleteAnswerAuthorisesNobody(string missing)
     {
         using var rig = new BackendRig();
@@ -155,7 +156,11 @@ public sealed class SignInTests
                 _ => (rig.Clock.GetUtcNow() + BackendRig.SessionLifetime).ToTimestamp(),
             },
         };
-        var answer = new AuthenticateResponse { Session = missing == "session" ? null : session, Includes = new() };
+        var answer = new AuthenticateResponse
+        {
+            Session = missing == "session" ? null : session,
+            Includes = missing == "includes" ? null : new(),
+        };
         rig.Network.FailNext("Authenticate", Fault.Rpc(answer));
 
         rig.Await(rig.Auth.AuthenticateAsync());

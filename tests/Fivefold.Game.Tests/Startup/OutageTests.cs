@@ -2,9 +2,11 @@ using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Configuration;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
+using Fivefold.Game.Profile.Store;
 using Fivefold.Game.Shell.Errors;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
+using Norvane.Protocol.Functional.Auth.V1;
 
 namespace Fivefold.Game.Tests.Startup;
 
@@ -116,6 +118,28 @@ public sealed class OutageTests : StartupTestBase
         ReachJourney();
         Assert.Single(Popups);
         Assert.Equal(2, Profile.JourneyProgress.order);
+    }
+
+    [Fact]
+    public void ASignInAnswerWithoutItsIncludesIsTriedAgainAndTheProgressComesFromTheNextAnswer()
+    {
+        LaunchToJourney();
+        Profile.JourneyProgress = new JourneyProgress(1, order: 2, attempts: 0);
+        Game.Advance(65);
+        Assert.Contains(Game.Network.CallsTo("SaveMyStates"), call => call.Text.Contains(nameof(JourneyProgress)));
+        var sections = Path.Combine(Game.Engine.DataFolder, SectionFiles.FolderName);
+
+        // With the files gone, only the sign-in's includes can bring the progress back.
+        LaunchWithOutage(network =>
+        {
+            Directory.Delete(sections, recursive: true);
+            network.ForgetCalls();
+            network.FailNext(SignIn, Fault.Alter<AuthenticateResponse>(answer => answer.Includes = null), times: 2);
+        });
+        ReachJourney();
+
+        Assert.Equal(2, Profile.JourneyProgress.order);
+        Assert.Equal(3, Game.Network.CallsTo(SignIn).Count);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Google.Protobuf;
 using Grpc.Core;
 using Microsoft.AspNetCore.Http;
 
@@ -7,6 +8,8 @@ namespace Fivefold.Testing.Network;
 /// <summary>What happens to a request in place of, or around, the real service's handling of it.</summary>
 public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
 {
+    private const string GrpcStatus = "grpc-status";
+
     /// <summary>HTTP 503.</summary>
     public static Fault Unavailable { get; } = Status(StatusCodes.Status503ServiceUnavailable);
 
@@ -43,7 +46,7 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
     public static Fault Rpc(StatusCode code, byte[]? details = null) => new((http, _) =>
     {
         http.Response.ContentType = GrpcWebFrame.ContentType;
-        http.Response.Headers["grpc-status"] = ((int)code).ToString(CultureInfo.InvariantCulture);
+        http.Response.Headers[GrpcStatus] = ((int)code).ToString(CultureInfo.InvariantCulture);
         if (details is not null)
         {
             http.Response.Headers["grpc-status-details-bin"] = Convert.ToBase64String(details);
@@ -53,8 +56,39 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
     });
 
     /// <summary>A successful gRPC call that answers with this message.</summary>
-    public static Fault Rpc(Google.Protobuf.IMessage response) =>
+    public static Fault Rpc(IMessage response) =>
         Reply(GrpcWebFrame.Response(response), GrpcWebFrame.ContentType);
+
+    /// <summary>The service answers a gRPC call, and its message is changed on the way back. Failures pass.</summary>
+    public static Fault Alter<TResponse>(Action<TResponse> change)
+        where TResponse : IMessage<TResponse>, new() => new(async (http, service) =>
+    {
+        var wire = http.Response.Body;
+        using var answer = new MemoryStream();
+        http.Response.Body = answer;
+        try
+        {
+            await service(http);
+            await http.Response.BodyWriter.FlushAsync();
+        }
+        finally
+        {
+            http.Response.Body = wire;
+        }
+
+        // Held back, the answer never started, so its status came as a header: it goes back to the trailers.
+        if (http.Response.Headers[GrpcStatus] == "0")
+        {
+            http.Response.Headers.Remove(GrpcStatus);
+            var message = GrpcWebFrame.Message<TResponse>(answer.ToArray());
+            change(message);
+            await wire.WriteAsync(GrpcWebFrame.Response(message));
+        }
+        else
+        {
+            await wire.WriteAsync(answer.ToArray());
+        }
+    });
 
     /// <summary>The request reaches the service only once the task has ended.</summary>
     public static Fault HoldUntil(Task release) => new(async (http, service) =>

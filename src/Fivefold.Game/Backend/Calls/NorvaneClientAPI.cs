@@ -64,6 +64,12 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
             throw new InvalidDataException("The backend's session has no user.");
         }
 
+        // Without them nothing would tell the player's saved progress from a new player's.
+        if (response.Includes is null && authRequest.IncludeFields.Count > 0)
+        {
+            throw new InvalidDataException("The backend's answer has no includes.");
+        }
+
         UserCreationDate = user.CreatedAt?.ToUtcSeconds() ?? UserCreationDate;
         UserId = user.UserUid;
         IsNewlyCreatedUser = user.IsNewlyCreated;
