@@ -1,13 +1,15 @@
 using Fivefold.Desktop;
 using Fivefold.Desktop.Launch;
+using Fivefold.Desktop.Sdl;
 using Fivefold.Game.Core.Injection;
 
+var terminal = Terminal.OfThisProgram(ErrorBox.Show);
 try
 {
     var command = CommandLine.Parse(args);
     if (command.Help || command.Version)
     {
-        Console.WriteLine(command.Help ? CommandLine.Usage : $"Fivefold {ThisComputer.Version}");
+        terminal.Print(command.Help ? CommandLine.Usage : $"Fivefold {ThisComputer.Version}");
         return 0;
     }
 
@@ -15,6 +17,6 @@ try
 }
 catch (Exception failure) when (failure is LaunchException or SettingsException)
 {
-    Console.Error.WriteLine(failure.Message);
+    terminal.Refuse(failure.Message);
     return (failure as LaunchException)?.ExitCode ?? LaunchException.Failure;
 }

@@ -1,0 +1,59 @@
+namespace Fivefold.Desktop.Launch;
+
+/// <summary>
+/// Says what the program has to say outside its window: the help, the version, and why it did not start. A console
+/// program always has its console. A windowed one uses the streams that it was started with, or else borrows the
+/// console of the terminal that started it; with neither, a launch error goes into a message box, so that a game that
+/// does not start still says why.
+/// </summary>
+internal sealed class Terminal(IWindowedProgram? windowed, Func<StandardStream, TextWriter> writer)
+{
+    /// <summary>The terminal of this program, which on Windows is a windowed one.</summary>
+    public static Terminal OfThisProgram(Action<string> showMessage) => new(
+        OperatingSystem.IsWindows() ? new WindowsConsole(showMessage) : null,
+        stream => stream == StandardStream.Output ? Console.Out : Console.Error);
+
+    public void Print(string text)
+    {
+        if (CanReach(StandardStream.Output))
+        {
+            writer(StandardStream.Output).WriteLine(text);
+        }
+    }
+
+    public void Refuse(string sentence)
+    {
+        if (CanReach(StandardStream.Error))
+        {
+            writer(StandardStream.Error).WriteLine(sentence);
+        }
+        else
+        {
+            windowed!.ShowMessage(sentence);
+        }
+    }
+
+    private bool CanReach(StandardStream stream) =>
+        windowed is null || windowed.WasGiven(stream) || windowed.JoinParentConsole();
+}
+
+internal enum StandardStream
+{
+    Output,
+    Error,
+}
+
+/// <summary>What a program without a console of its own can do to be heard.</summary>
+internal interface IWindowedProgram
+{
+    /// <summary>Whether the program was started with this stream, as when a script sends it to a file.</summary>
+    bool WasGiven(StandardStream stream);
+
+    /// <summary>
+    /// Attaches to the console of the terminal that started the program, if one did, and points the streams that the
+    /// program was not given at it. Only the first call tries.
+    /// </summary>
+    bool JoinParentConsole();
+
+    void ShowMessage(string sentence);
+}
