@@ -1,3 +1,4 @@
+using Fivefold.Game.Contracts.Routing;
 using Fivefold.Testing;
 using Fivefold.Testing.Windows;
 using SkiaSharp;
@@ -34,6 +35,26 @@ public sealed class WindowTests : IDisposable
 
         window.Process.Terminate();
         await AssertQuitsInGoodOrder(window.Process);
+    }
+
+    // Every write to this device fails for want of space, as on a full disk; and no folder can be made in it.
+    [WindowTheory]
+    [InlineData("logs/fivefold.log", "No space left on device")]
+    [InlineData("logs", "could not be opened")]
+    public async Task ALogThatCannotBeWrittenIsOneLineAndTheGamePlaysAndQuitsWithoutIt(string path, string reason)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_folder[path])!);
+        File.CreateSymbolicLink(_folder[path], "/dev/full");
+        await using var window = await GameWindow.Open(_folder.Path);
+        await window.Process.WaitUntilOpened(NavigationRoutes.JourneyPopup);
+
+        window.Process.Terminate();
+
+        Assert.Equal(0, await window.Process.ExitCode());
+        var line = Assert.Single(window.Process.Errors);
+        Assert.Contains(_folder["logs"], line);
+        Assert.Contains(reason, line);
+        Assert.Contains(window.Process.Output, logged => logged.Contains("[Desktop] Quitting"));
     }
 
     [WindowFact]
