@@ -1,4 +1,5 @@
 using Fivefold.Game.Contracts.Routing;
+using Fivefold.LocalServices;
 using Fivefold.Testing;
 using Fivefold.Testing.Windows;
 using SkiaSharp;
@@ -68,6 +69,20 @@ public sealed class WindowTests : IDisposable
             ("FIVEFOLD_Configuration__TimeoutSeconds", "soon"));
 
         await game.AssertRefused("TimeoutSeconds");
+    }
+
+    // The local services keep the progress, so a game that cannot open their database does not start at all.
+    [WindowTheory]
+    [InlineData(null, "services.db cannot be opened: it is a folder")]
+    [InlineData("/dev/full", "services.db cannot be opened: SQLite Error 13: 'database or disk is full'")]
+    public async Task ADatabaseThatCannotBeOpenedIsOneSentence(string? linkedTo, string expected)
+    {
+        var database = _folder[LocalServicesHost.DatabaseFileName];
+        _ = linkedTo is null ? Directory.CreateDirectory(database) : File.CreateSymbolicLink(database, linkedTo);
+        await using var screen = await VirtualScreen.Start();
+        await using var game = new GameProcess(["--data-dir", _folder.Path], ("DISPLAY", screen.Display));
+
+        await game.AssertRefused(expected);
     }
 
     private static bool IsPainted(SKColor color) => color != SKColors.Black;
