@@ -4,6 +4,7 @@ using System.Security.Cryptography.X509Certificates;
 using Fivefold.LocalServices.Diagnostics;
 using Fivefold.LocalServices.Hosting;
 using Fivefold.LocalServices.Storage;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 
 namespace Fivefold.LocalServices;
@@ -32,6 +33,22 @@ public sealed class LocalServicesHost : IAsyncDisposable, IDisposable
         var database = new LocalDatabase(Path.Combine(options.DataFolder, DatabaseFileName), log);
         _context = new ServiceContext(Address, options.ContentFolder, database, log, options.Time);
         _services = LocalServiceList.Create(_context, options);
+
+        // Opened here, so that a database that cannot be used stops the start rather than failing every call.
+        try
+        {
+            database.Open(
+                string.Concat(_services.Select(service => service.Schema)),
+                canRead: sql => _services.All(service => service.CanRead(sql)));
+        }
+        catch
+        {
+            database.Dispose();
+            _listener.Dispose();
+            Certificate.Dispose();
+            throw;
+        }
+
         _stopped = new Lazy<Task>(() => Task.Run(StopAsync));
         Started = Task.Run(() => StartAsync(options));
     }
@@ -41,10 +58,11 @@ public sealed class LocalServicesHost : IAsyncDisposable, IDisposable
     /// <summary>Made for this launch and signed by nobody: clients pin it.</summary>
     public X509Certificate2 Certificate { get; }
 
-    /// <summary>Whether the services came up; a failure is logged. Callers need not wait for it.</summary>
+    /// <summary>Whether the server came up; a failure is logged. Callers need not wait for it.</summary>
     public Task<bool> Started { get; }
 
-    /// <summary>Returns at once; the database opens and the server starts on another thread.</summary>
+    /// <summary>Opens the database and returns; the server starts on another thread.</summary>
+    /// <exception cref="SqliteException">The database cannot be opened, so nothing was started.</exception>
     public static LocalServicesHost Start(LocalServicesOptions options) => new(options);
 
     /// <summary>The settings that send here all traffic for which <paramref name="settings"/> name no host.</summary>
@@ -74,9 +92,6 @@ public sealed class LocalServicesHost : IAsyncDisposable, IDisposable
     {
         try
         {
-            _context.Database.Open(
-                string.Concat(_services.Select(service => service.Schema)),
-                canRead: sql => _services.All(service => service.CanRead(sql)));
             _server = new WebServer(_listener, Certificate, _services, _context.Log, options.Gateway);
             await _server.StartAsync();
             return true;

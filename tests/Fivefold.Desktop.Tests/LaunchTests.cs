@@ -1,4 +1,5 @@
 using Fivefold.Desktop.Launch;
+using Fivefold.LocalServices;
 using Fivefold.Testing;
 using Fivefold.Testing.Windows;
 
@@ -77,6 +78,14 @@ public sealed class LaunchTests : IDisposable
         // No permission stops the superuser, but nobody can make a folder inside a file.
         File.WriteAllText(_folder["file"], "");
         return AssertRefuses("cannot be written to", "--data-dir", _folder["file/data"]);
+    }
+
+    [Fact]
+    public Task TheFirstReasonNotToStartIsTheOneTold()
+    {
+        // The services' database is opened beside the window, and cannot be if it is a folder.
+        Directory.CreateDirectory(_folder[LocalServicesHost.DatabaseFileName]);
+        return AssertRefuses("needs a display", "--data-dir", _folder.Path);
     }
 
     [Fact]

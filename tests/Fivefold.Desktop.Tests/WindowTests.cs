@@ -1,3 +1,5 @@
+using Fivefold.Game.Contracts.Routing;
+using Fivefold.LocalServices;
 using Fivefold.Testing;
 using Fivefold.Testing.Windows;
 using SkiaSharp;
@@ -36,6 +38,26 @@ public sealed class WindowTests : IDisposable
         await AssertQuitsInGoodOrder(window.Process);
     }
 
+    // Every write to this device fails for want of space, as on a full disk; and no folder can be made in it.
+    [WindowTheory]
+    [InlineData("logs/fivefold.log", "No space left on device")]
+    [InlineData("logs", "could not be opened")]
+    public async Task ALogThatCannotBeWrittenIsOneLineAndTheGamePlaysAndQuitsWithoutIt(string path, string reason)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_folder[path])!);
+        File.CreateSymbolicLink(_folder[path], "/dev/full");
+        await using var window = await GameWindow.Open(_folder.Path);
+        await window.Process.WaitUntilOpened(NavigationRoutes.JourneyPopup);
+
+        window.Process.Terminate();
+
+        Assert.Equal(0, await window.Process.ExitCode());
+        var line = Assert.Single(window.Process.Errors);
+        Assert.Contains(_folder["logs"], line);
+        Assert.Contains(reason, line);
+        Assert.Contains(window.Process.Output, logged => logged.Contains("[Desktop] Quitting"));
+    }
+
     [WindowFact]
     public async Task TheEnvironmentOverridesTheSettingsFileAndABadValueIsOneSentence()
     {
@@ -47,6 +69,20 @@ public sealed class WindowTests : IDisposable
             ("FIVEFOLD_Configuration__TimeoutSeconds", "soon"));
 
         await game.AssertRefused("TimeoutSeconds");
+    }
+
+    // The local services keep the progress, so a game that cannot open their database does not start at all.
+    [WindowTheory]
+    [InlineData(null, "services.db cannot be opened: it is a folder")]
+    [InlineData("/dev/full", "services.db cannot be opened: SQLite Error 13: 'database or disk is full'")]
+    public async Task ADatabaseThatCannotBeOpenedIsOneSentence(string? linkedTo, string expected)
+    {
+        var database = _folder[LocalServicesHost.DatabaseFileName];
+        _ = linkedTo is null ? Directory.CreateDirectory(database) : File.CreateSymbolicLink(database, linkedTo);
+        await using var screen = await VirtualScreen.Start();
+        await using var game = new GameProcess(["--data-dir", _folder.Path], ("DISPLAY", screen.Display));
+
+        await game.AssertRefused(expected);
     }
 
     private static bool IsPainted(SKColor color) => color != SKColors.Black;

@@ -2,6 +2,7 @@ using System.Net;
 using Fivefold.Engine.Web;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 
 namespace Fivefold.LocalServices.Tests;
@@ -64,21 +65,22 @@ public sealed class HostTests
     }
 
     [Fact]
-    public async Task ServicesThatCannotStartSaySoAndKeepNoCallerWaiting()
+    public async Task ADatabaseThatCannotBeOpenedStopsTheStartItself()
     {
         using var services = new TestServices();
         var database = Path.Combine(services.DataFolder, LocalServicesHost.DatabaseFileName);
-        services.Restart(() =>
+
+        Assert.Throws<SqliteException>(() => services.Restart(() =>
         {
             File.Delete(database);
             Directory.CreateDirectory(database);
-        });
+        }));
+
+        // The caller tells of it; once the folder is gone, the next start serves again.
+        Assert.Empty(services.Log.Errors);
+        services.Restart(() => Directory.Delete(database));
         using var http = services.CreateClient();
-
-        await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync(services.Settings[ProbeKey]));
-
-        Assert.False(await services.Host.Started);
-        Assert.Contains("Could not start", Assert.Single(services.Log.Errors).Message);
+        Assert.True((await http.GetAsync(services.Settings[ProbeKey])).IsSuccessStatusCode);
     }
 
     [Fact]

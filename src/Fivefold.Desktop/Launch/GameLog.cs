@@ -1,5 +1,6 @@
 using Fivefold.Engine.Diagnostics;
 using Serilog;
+using Serilog.Configuration;
 using Serilog.Core;
 using Serilog.Events;
 
@@ -15,12 +16,14 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
     // Made by the first line, which comes after the first frame.
     private readonly Lazy<Logger> _logger = new(() => new LoggerConfiguration()
         .WriteTo.Console(outputTemplate: "{Timestamp:HH:mm:ss.fff} " + Line)
-        .WriteTo.File(
-            Path.Combine(folder, "fivefold.log"),
-            outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} " + Line,
-            fileSizeLimitBytes: FileBytes,
-            rollOnFileSizeLimit: true,
-            retainedFileCountLimit: FilesKept)
+        .WriteTo.Sink(LoggerSinkConfiguration.Wrap(
+            files => new UntilItFails(files, folder),
+            files => files.File(
+                Path.Combine(folder, "fivefold.log"),
+                outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} " + Line,
+                fileSizeLimitBytes: FileBytes,
+                rollOnFileSizeLimit: true,
+                retainedFileCountLimit: FilesKept)))
         .CreateLogger());
 
     public void Write(LogEntry entry)
@@ -41,6 +44,71 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
         if (_logger.IsValueCreated)
         {
             _logger.Value.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Keeps a full or unwritable disk from ending the game. The files' first failure, in opening, writing or the last
+    /// flush on closing, is told once on standard error, and from then on the log goes to the console alone.
+    /// </summary>
+    private sealed class UntilItFails : ILogEventSink, ILoggingFailureListener, IDisposable
+    {
+        private readonly ILogEventSink _files;
+        private readonly string _folder;
+        private int _failed;
+
+        public UntilItFails(ILogEventSink files, string folder)
+        {
+            (_files, _folder) = (files, folder);
+
+            // A file that cannot be opened is not thrown but reported.
+            (files as ISetLoggingFailureListener)?.SetFailureListener(this);
+        }
+
+        public void Emit(LogEvent logEvent)
+        {
+            if (Volatile.Read(ref _failed) == 0)
+            {
+                Guard(() => _files.Emit(logEvent));
+            }
+        }
+
+        public void OnLoggingFailed(
+            object sender,
+            LoggingFailureKind kind,
+            string message,
+            IReadOnlyCollection<LogEvent>? events,
+            Exception? exception)
+        {
+            // A temporary failure, such as a file locked by another program, loses nothing: the next name is tried.
+            if (kind != LoggingFailureKind.Temporary)
+            {
+                Fail(exception?.Message ?? message);
+            }
+        }
+
+        public void Dispose() => Guard(() => (_files as IDisposable)?.Dispose());
+
+        private void Guard(Action work)
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception failure)
+            {
+                Fail(failure.Message);
+            }
+        }
+
+        private void Fail(string reason)
+        {
+            if (Interlocked.Exchange(ref _failed, 1) == 0)
+            {
+                reason = reason.Split('\n')[0].TrimEnd('.', '\r', ' ');
+                Console.Error.WriteLine(
+                    $"The log can no longer be written to {_folder}, so it goes on to the console alone: {reason}.");
+            }
         }
     }
 }
