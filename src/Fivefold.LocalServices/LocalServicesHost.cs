@@ -63,6 +63,8 @@ public sealed class LocalServicesHost : IAsyncDisposable, IDisposable
 
     /// <summary>Opens the database and returns; the server starts on another thread.</summary>
     /// <exception cref="SqliteException">The database cannot be opened, so nothing was started.</exception>
+    /// <exception cref="IOException">A damaged database could not be set aside, so nothing was started.</exception>
+    /// <exception cref="UnauthorizedAccessException">As <see cref="IOException"/>, for want of access.</exception>
     public static LocalServicesHost Start(LocalServicesOptions options) => new(options);
 
     /// <summary>The settings that send here all traffic for which <paramref name="settings"/> name no host.</summary>

@@ -71,18 +71,34 @@ public sealed class WindowTests : IDisposable
         await game.AssertRefused("TimeoutSeconds");
     }
 
-    // The local services keep the progress, so a game that cannot open their database does not start at all.
+    // The local services keep the progress, so a game that cannot open their database does not start at all, and
+    // tells why once, logging no error besides.
     [WindowTheory]
-    [InlineData(null, "services.db cannot be opened: it is a folder")]
-    [InlineData("/dev/full", "services.db cannot be opened: SQLite Error 13: 'database or disk is full'")]
-    public async Task ADatabaseThatCannotBeOpenedIsOneSentence(string? linkedTo, string expected)
+    [InlineData("a folder", "services.db cannot be opened: it is a folder.")]
+    [InlineData("on a full disk", "services.db cannot be opened: SQLite Error 13: 'database or disk is full'.")]
+    [InlineData("damaged, and a folder has its spare name", "services.db cannot be opened: Is a directory : '")]
+    public async Task ADatabaseThatCannotBeOpenedIsOneSentence(string database, string expected)
     {
-        var database = _folder[LocalServicesHost.DatabaseFileName];
-        _ = linkedTo is null ? Directory.CreateDirectory(database) : File.CreateSymbolicLink(database, linkedTo);
+        var path = _folder[LocalServicesHost.DatabaseFileName];
+        switch (database)
+        {
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "on a full disk":
+                File.CreateSymbolicLink(path, "/dev/full");
+                break;
+            default:
+                File.WriteAllBytes(path, new byte[4096]);
+                Directory.CreateDirectory($"{path}.damaged");
+                break;
+        }
+
         await using var screen = await VirtualScreen.Start();
         await using var game = new GameProcess(["--data-dir", _folder.Path], ("DISPLAY", screen.Display));
 
         await game.AssertRefused(expected);
+        Assert.Empty(game.LoggedErrors);
     }
 
     private static bool IsPainted(SKColor color) => color != SKColors.Black;

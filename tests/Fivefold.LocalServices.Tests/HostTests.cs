@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Fivefold.Engine.Web;
 using Fivefold.Testing;
@@ -64,21 +65,28 @@ public sealed class HostTests
         Assert.NotEqual(earlierKey, services.Settings["Norvane:ProductionKey"]);
     }
 
-    [Fact]
-    public async Task ADatabaseThatCannotBeOpenedStopsTheStartItself()
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("read-only")]
+    public async Task ADatabaseThatCannotBeOpenedStopsTheStartItself(string database)
     {
         using var services = new TestServices();
-        var database = Path.Combine(services.DataFolder, LocalServicesHost.DatabaseFileName);
+        var path = services.DatabasePath;
+        IDisposable? unusable = null;
 
-        Assert.Throws<SqliteException>(() => services.Restart(() =>
+        try
         {
-            File.Delete(database);
-            Directory.CreateDirectory(database);
-        }));
+            Assert.Throws<SqliteException>(() => services.Restart(
+                () => unusable = database == "read-only" ? new ReadOnlyFile(path) : new FolderInPlaceOf(path)));
 
-        // The caller tells of it; once the folder is gone, the next start serves again.
-        Assert.Empty(services.Log.Errors);
-        services.Restart(() => Directory.Delete(database));
+            // The caller tells of it; once the cause is gone, the next start serves again.
+            Assert.Empty(services.Log.Errors);
+        }
+        finally
+        {
+            services.Restart(() => unusable?.Dispose());
+        }
+
         using var http = services.CreateClient();
         Assert.True((await http.GetAsync(services.Settings[ProbeKey])).IsSuccessStatusCode);
     }
@@ -134,5 +142,63 @@ public sealed class HostTests
         Assert.True((await answered).IsSuccessStatusCode);
         await Assert.ThrowsAsync<HttpRequestException>(() => calls.Single(call => call != answered));
         Assert.Empty(services.Log.Entries);
+    }
+
+    private sealed class FolderInPlaceOf : IDisposable
+    {
+        private readonly string _path;
+
+        public FolderInPlaceOf(string path)
+        {
+            _path = path;
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+
+        public void Dispose() => Directory.Delete(_path);
+    }
+
+    /// <summary>A file that may be read but not written, even by root, for whom a read-only mount is needed.</summary>
+    private sealed class ReadOnlyFile : IDisposable
+    {
+        private static readonly bool IsRoot = OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess;
+
+        private readonly string _path;
+
+        public ReadOnlyFile(string path)
+        {
+            _path = path;
+            if (IsRoot)
+            {
+                Run("mount", "--bind", "-o", "ro", path, path);
+            }
+            else
+            {
+                File.SetAttributes(path, FileAttributes.ReadOnly);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (IsRoot)
+            {
+                Run("umount", _path);
+            }
+            else
+            {
+                File.SetAttributes(_path, FileAttributes.Normal);
+            }
+        }
+
+        private static void Run(string program, params string[] arguments)
+        {
+            using var tool = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            var errors = tool.StandardError.ReadToEnd();
+            tool.WaitForExit();
+            if (tool.ExitCode != 0)
+            {
+                throw new IOException($"{program} failed: {errors}");
+            }
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Fivefold.Engine.Diagnostics;
+using Fivefold.Engine.Storage;
 using Fivefold.Engine.Web;
 using Fivefold.LocalServices;
 using Microsoft.Data.Sqlite;
@@ -43,7 +44,7 @@ internal sealed class EmbeddedServices(DataFolder folder, ILogSink log) : IDispo
             return LocalServicesHost.Start(
                 new(folder.FullPath, LocalServicesOptions.ShippedContentFolder, log, TimeProvider.System));
         }
-        catch (SqliteException exception)
+        catch (Exception exception) when (exception is SqliteException || SafeFiles.IsDiskFailure(exception))
         {
             var database = folder.PathOf(LocalServicesHost.DatabaseFileName);
             var reason = Directory.Exists(database) ? "it is a folder" : exception.Message;

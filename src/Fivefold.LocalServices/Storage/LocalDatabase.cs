@@ -1,6 +1,7 @@
 using Fivefold.Engine.Storage;
 using Fivefold.LocalServices.Diagnostics;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Fivefold.LocalServices.Storage;
 
@@ -65,6 +66,13 @@ internal sealed class LocalDatabase(string path, ServiceLog log) : IDisposable
 
     private void Prepare(string schema)
     {
+        // SQLite opens a file that it may not write for reading alone, and says so only when a call first writes.
+        if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+        {
+            var reason = raw.sqlite3_errstr(raw.SQLITE_READONLY).utf8_to_string();
+            throw new SqliteException($"SQLite Error {raw.SQLITE_READONLY}: '{reason}'.", raw.SQLITE_READONLY);
+        }
+
         // With a rollback journal, only EXTRA makes a commit outlast a power cut that follows it at once.
         new Sql(_connection).Execute("PRAGMA synchronous = EXTRA; PRAGMA foreign_keys = ON;");
         Transact(sql => sql.Execute(schema));
