@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Net;
+using System.Reflection;
 using Fivefold.Engine.Web;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
+using Xunit.Sdk;
 
 namespace Fivefold.LocalServices.Tests;
 
@@ -67,7 +69,7 @@ public sealed class HostTests
 
     [Theory]
     [InlineData("a folder")]
-    [InlineData("read-only")]
+    [ReadOnlyRow]
     public async Task ADatabaseThatCannotBeOpenedStopsTheStartItself(string database)
     {
         using var services = new TestServices();
@@ -158,10 +160,35 @@ public sealed class HostTests
         public void Dispose() => Directory.Delete(_path);
     }
 
+    /// <summary>The row with a read-only file, skipped where none can be made.</summary>
+    private sealed class ReadOnlyRowAttribute : DataAttribute
+    {
+        public ReadOnlyRowAttribute() => Skip = ReadOnlyFile.WhyNot;
+
+        public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [["read-only"]];
+    }
+
     /// <summary>A file that may be read but not written, even by root, for whom a read-only mount is needed.</summary>
     private sealed class ReadOnlyFile : IDisposable
     {
         private static readonly bool IsRoot = OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess;
+
+        // A container commonly denies root the right to mount.
+        private static readonly Lazy<string?> Refusal = new(() =>
+        {
+            using var folder = new TemporaryFolder();
+            var probe = folder["probe"];
+            File.WriteAllBytes(probe, []);
+            try
+            {
+                new ReadOnlyFile(probe).Dispose();
+                return null;
+            }
+            catch (IOException)
+            {
+                return "Root may write any file, and this machine lets it mount none read-only.";
+            }
+        });
 
         private readonly string _path;
 
@@ -177,6 +204,9 @@ public sealed class HostTests
                 File.SetAttributes(path, FileAttributes.ReadOnly);
             }
         }
+
+        /// <summary>The reason why no such file can be made here, or none.</summary>
+        public static string? WhyNot => IsRoot ? Refusal.Value : null;
 
         public void Dispose()
         {
