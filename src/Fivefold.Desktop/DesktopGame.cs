@@ -16,9 +16,19 @@ public static class DesktopGame
     {
         using var signals = new QuitSignals();
         using var folder = DataFolder.Open(command.DataFolder);
-        var settings = SettingsFiles.Load(folder);
         using var log = new GameLog(folder.PathOf("logs"));
-        StopOnError(() => Play(command, folder, settings, log, signals), log, folder);
+        try
+        {
+            var settings = SettingsFiles.Load(folder);
+            StopOnError(() => Play(command, folder, settings, log, signals), log, folder);
+        }
+        catch (Exception refusal) when (refusal is LaunchException or SettingsException)
+        {
+            // Standard error is gone once the terminal is closed, or was never seen when the game came from a menu.
+            log.Error(refusal.Message);
+            throw;
+        }
+
         return 0;
     }
 
@@ -39,6 +49,7 @@ public static class DesktopGame
         CommandLine command, DataFolder folder, IConfiguration settings, ILogSink log, QuitSignals signals)
     {
         var application = ThisComputer.DescribeApplication(settings, command.Link);
+        var diagnostics = SettingsReader.Read<DiagnosticsSettings>(settings, DiagnosticsSettings.Section, null);
         using var services = new EmbeddedServices(folder, log);
         CodeWarmUp.Start();
         using var window = new NativeWindow(application);
@@ -50,10 +61,7 @@ public static class DesktopGame
             Application = application,
             LaunchUrl = NativeWindow.OpenUrl,
         });
-        var loop = new MainLoop(engine, window, signals)
-        {
-            Diagnostics = SettingsReader.Read<DiagnosticsSettings>(settings, DiagnosticsSettings.Section, null),
-        };
+        var loop = new MainLoop(engine, window, signals) { Diagnostics = diagnostics };
 
         // The sky is on screen before anything slow begins.
         Artwork.ShowSky(engine);

@@ -48,6 +48,26 @@ public sealed class LaunchTests : IDisposable
         return AssertRefuses(expected, "--data-dir", _folder.Path);
     }
 
+    // With no display, a launch that reached its window would end there instead.
+    [Theory]
+    [InlineData("Ads:ServeTestAds", "maybe", "The setting Ads:ServeTestAds has a value of the wrong kind.")]
+    [InlineData("Norvane:CallTimeoutSeconds", "-5", "The setting Norvane:CallTimeoutSeconds must be above 0")]
+    [InlineData("Configuration:TimeoutSeconds", "0", "The setting Configuration:TimeoutSeconds must be above 0")]
+    [InlineData("Norvane:HostAddress", "not a url", "The setting Norvane:HostAddress must be an https address.")]
+    [InlineData("Norvane:HostAddress", "http://a.example", "The setting Norvane:HostAddress must be an https")]
+    [InlineData("Reachability:PingURL", "::::", "The setting Reachability:PingURL must be a web address.")]
+    [InlineData("Diagnostics:SlowFrameMilliseconds", "slow", "The setting Diagnostics:SlowFrameMilliseconds has")]
+    public async Task AWrongSettingEndsTheLaunchBeforeTheWindowAndIsLogged(string key, string value, string expected)
+    {
+        var variable = SettingsFiles.EnvironmentPrefix + key.Replace(":", "__");
+        await using (var game = new GameProcess(["--data-dir", _folder.Path], (variable, value)))
+        {
+            await game.AssertRefused(expected);
+        }
+
+        Assert.Contains($"ERR {expected}", File.ReadAllText(_folder["logs/fivefold.log"]));
+    }
+
     // The scheme is the application identifier, a setting, so a link is only judged once the settings are read.
     [Theory]
     [InlineData("{}", "https://x", "Only fivefold:// links can be opened", LaunchException.BadUsage)]

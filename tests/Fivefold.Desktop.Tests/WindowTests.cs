@@ -72,7 +72,7 @@ public sealed class WindowTests : IDisposable
     }
 
     // The local services keep the progress, so a game that cannot open their database does not start at all, and
-    // tells why once, logging no error besides.
+    // tells why in one sentence, which is also the one error in its log.
     [WindowTheory]
     [InlineData("a folder", "services.db cannot be opened: it is a folder.")]
     [InlineData("on a full disk", "services.db cannot be opened: SQLite Error 13: 'database or disk is full'.")]
@@ -98,7 +98,7 @@ public sealed class WindowTests : IDisposable
         await using var game = new GameProcess(["--data-dir", _folder.Path], ("DISPLAY", screen.Display));
 
         await game.AssertRefused(expected);
-        Assert.Empty(game.LoggedErrors);
+        Assert.Contains(expected, Assert.Single(game.LoggedErrors));
     }
 
     private static bool IsPainted(SKColor color) => color != SKColors.Black;

@@ -13,7 +13,7 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
     private const int FilesKept = 5;
     private const string Line = "{Level:u3} {Message:l}{NewLine}{Exception}";
 
-    // Made by the first line, which comes after the first frame.
+    // Made by the first line, which comes after the first frame unless it tells why the game does not start.
     private readonly Lazy<Logger> _logger = new(() => new LoggerConfiguration()
         .WriteTo.Console(outputTemplate: "{Timestamp:HH:mm:ss.fff} " + Line)
         .WriteTo.Sink(LoggerSinkConfiguration.Wrap(

@@ -1,10 +1,14 @@
 using System.Text.Json;
 using Fivefold.Engine.Storage;
+using Fivefold.Game.Startup;
 using Microsoft.Extensions.Configuration;
 
 namespace Fivefold.Desktop.Launch;
 
-/// <summary>Layers the settings: the shipped file, then the player's own, then the environment.</summary>
+/// <summary>
+/// Layers the settings: the shipped file, then the player's own, then the environment. Then checks the game's sections,
+/// before anything opens.
+/// </summary>
 public static class SettingsFiles
 {
     public const string EnvironmentPrefix = "FIVEFOLD_";
@@ -24,6 +28,7 @@ public static class SettingsFiles
         }
 
         settings.AddEnvironmentVariables(EnvironmentPrefix);
+        SettingsSections.Check(settings);
         return settings;
     }
 

@@ -34,7 +34,7 @@ public sealed class UserProfileGlobalInstaller
         Expose<ITitleData>();
     }
 
-    private static string? FindProblem(PlayFabSettings settings) => settings switch
+    internal static string? FindProblem(PlayFabSettings settings) => settings switch
     {
         { Host: not "" } when !IsHttps(settings.Host) => "Host must be an https address",
         { ProdEnvironment: "" } => "ProdEnvironment must name a title",

@@ -2,7 +2,9 @@ using Fivefold.Game.Contracts.Common;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Game.Shell.Debugging;
+using Fivefold.Game.Startup;
 using Fivefold.Testing;
+using Microsoft.Extensions.Configuration;
 
 namespace Fivefold.Game.Tests.Startup;
 
@@ -47,5 +49,29 @@ public sealed class WiringTests
         var options = new GameOptions { Settings = { [key] = value }, Services = null };
 
         Assert.Equal(sentence, Assert.Throws<SettingsException>(() => new HeadlessGame(options)).Message);
+    }
+
+    // The launch checks the settings before it opens a window, so the check must refuse what the modules would.
+    [Theory]
+    [InlineData("maybe")]
+    [InlineData("-5")]
+    [InlineData("::::")]
+    public void TheLaunchChecksEverySettingThatTheModulesRead(string value)
+    {
+        var shipped = new ConfigurationBuilder()
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"))
+            .Build();
+        var keys = shipped.AsEnumerable().Where(setting => setting.Value is not null).Select(setting => setting.Key);
+
+        Assert.All(keys, key =>
+        {
+            var wrong = new Dictionary<string, string?> { [key] = value };
+            var options = new GameOptions { Settings = wrong, Services = null };
+            var installed = Record.Exception(() => new HeadlessGame(options).Dispose());
+            var checkedFirst = Record.Exception(() => SettingsSections.Check(
+                new ConfigurationBuilder().AddConfiguration(shipped).AddInMemoryCollection(wrong).Build()));
+
+            Assert.Equal(installed?.Message, checkedFirst?.Message);
+        });
     }
 }
