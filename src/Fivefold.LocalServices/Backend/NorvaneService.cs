@@ -1,3 +1,4 @@
+using Fivefold.Game.Contracts.Backend;
 using Fivefold.LocalServices.Backend.Endpoints;
 using Fivefold.LocalServices.Backend.Stores;
 using Fivefold.LocalServices.Hosting;
@@ -52,7 +53,11 @@ internal sealed class NorvaneService(ServiceContext context, TimeSpan sessionLif
             .AddSingleton(new PropertyStore(context.Database))
             .AddSingleton(new AppConfigFile(context.ContentFolder, context.Log))
             .AddSingleton(new AccessCheck([_developmentKey, _productionKey], sessions))
-            .AddGrpc(grpc => grpc.Interceptors.Add<AccessCheck>());
+            .AddGrpc(grpc =>
+            {
+                grpc.Interceptors.Add<AccessCheck>();
+                grpc.MaxReceiveMessageSize = NorvaneMessageLimits.MaxMessageBytes;
+            });
     }
 
     public void Map(IEndpointRouteBuilder routes)

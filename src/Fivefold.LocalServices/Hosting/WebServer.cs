@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
+using Fivefold.Game.Contracts.Backend;
 using Fivefold.LocalServices.Diagnostics;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -14,7 +15,9 @@ namespace Fivefold.LocalServices.Hosting;
 /// <summary>ASP.NET Core cut down to HTTPS, routing and gRPC-Web, on a socket that is already listening.</summary>
 internal sealed class WebServer : IAsyncDisposable
 {
-    private const int MaxRequestBytes = 4 << 20;
+    // Beyond the largest message, room for its frame and the chunks of the body, so that gRPC's own limit is the one
+    // that refuses a message, with a status that its sender can read.
+    private const int MaxRequestBytes = NorvaneMessageLimits.MaxMessageBytes + (64 << 10);
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication _application;

@@ -1,4 +1,6 @@
+using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Frames;
+using Fivefold.Game.Contracts.Backend;
 using Fivefold.Testing.Network;
 using Grpc.Core;
 using Norvane.Protocol.Functional.Statestorage.V1;
@@ -7,6 +9,8 @@ namespace Fivefold.Game.Tests.Backend;
 
 public sealed class StateStorageTests : IDisposable
 {
+    private const int Half = (NorvaneMessageLimits.MaxStatesBytes / 2) - (1 << 10);
+
     private readonly BackendRig _rig = new();
 
     public StateStorageTests()
@@ -138,6 +142,33 @@ public sealed class StateStorageTests : IDisposable
 
         Assert.True(_rig.Await(newer));
         Assert.Equal(Map("journey", "new"), _rig.Stored());
+    }
+
+    [Theory]
+    [InlineData("goals", 1 << 20)]
+    [InlineData("journey", Half + (4 << 10))]
+    [InlineData("goals", NorvaneMessageLimits.MaxMessageBytes - 100)]
+    public void StatesUpToWhatASignInCarriesSignInAndASavePastThemIsRefused(string key, int length)
+    {
+        // Together, and with the keys and versions, a kilobyte or two short of the limit.
+        Assert.True(_rig.Save(("journey", new string('j', Half))));
+        Assert.True(_rig.Save(("settings", new string('s', Half))));
+        Assert.True(_rig.Save(("journey", new string('J', Half))));
+        Exception? refusal = null;
+
+        var save = _rig.States.SaveMyStatesAsync(Map(key, new string('x', length)), default, null, e => refusal = e);
+
+        Assert.False(_rig.Await(save));
+        Assert.Equal(StatusCode.ResourceExhausted, Assert.IsType<RpcException>(refusal).StatusCode);
+        Assert.Single(_rig.Log.Entries, entry => entry is { Severity: LogSeverity.Warning, Message: var message }
+            && message.StartsWith("[LocalServices] ", StringComparison.Ordinal));
+        var failures = 0;
+        _rig.Auth.OnLoginFailed += _ => failures++;
+        _rig.SignIn();
+        Assert.Equal(0, failures);
+        Assert.Equal(
+            [("journey", Half), ("settings", Half)],
+            _rig.Auth.Includes!.MyStates.Select(state => (state.Key, state.StringValue.Length)));
     }
 
     private static Dictionary<string, string> Map(string key, string text) => new() { [key] = text };

@@ -1,4 +1,5 @@
 using System.Text;
+using Fivefold.Game.Contracts.Backend;
 using Fivefold.Testing.Network;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
@@ -45,6 +46,21 @@ public sealed class StorageTests : BackendTestBase
         Assert.Equal(["Level=5"], await Peer.Saved());
         await Peer.Save("Level", "forced", version: 1);
         Assert.Equal(["Level=forced"], await Peer.Saved());
+    }
+
+    [Theory]
+    [InlineData(NorvaneMessageLimits.MaxMessageBytes - 20)]
+    [InlineData(NorvaneMessageLimits.MaxMessageBytes)]
+    public async Task ASaveOfAboutOneWholeMessageIsRefusedAsTooLargeWhateverItsFraming(int length)
+    {
+        await Peer.SignIn();
+        await Peer.Save("Level", "5");
+
+        // A request of 18 bytes more than its text. This client sends it in chunks, whose framing counts towards the
+        // server's limit on a body.
+        await Refused(Peer.Save("Big", new string('a', length)), StatusCode.ResourceExhausted);
+
+        Assert.Equal(["Level=5"], await Peer.Saved());
     }
 
     [Fact]

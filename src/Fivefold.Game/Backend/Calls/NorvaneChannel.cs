@@ -1,4 +1,5 @@
 using System.Net;
+using Fivefold.Game.Contracts.Backend;
 using Grpc.Core;
 using Grpc.Net.Client;
 using Grpc.Net.Client.Web;
@@ -27,6 +28,7 @@ internal sealed class NorvaneChannel : IDisposable
             HttpVersion = HttpVersion.Version11,
             Credentials = ChannelCredentials.SecureSsl,
             DisposeHttpClient = true,
+            MaxReceiveMessageSize = NorvaneMessageLimits.MaxMessageBytes,
         });
         AuthClient = new(_channel);
         PingOrSayClient = new(_channel);

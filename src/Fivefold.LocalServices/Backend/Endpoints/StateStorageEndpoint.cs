@@ -1,4 +1,7 @@
+using System.Globalization;
+using Fivefold.Game.Contracts.Backend;
 using Fivefold.LocalServices.Backend.Stores;
+using Fivefold.LocalServices.Hosting;
 using Grpc.Core;
 using Norvane.Protocol.Functional.Statestorage.V1;
 using static Norvane.Protocol.Functional.Statestorage.V1.StateStorageErrorReason;
@@ -6,7 +9,8 @@ using static Norvane.Protocol.Functional.Statestorage.V1.StateStorageErrorReason
 namespace Fivefold.LocalServices.Backend.Endpoints;
 
 /// <summary>Reads and saves the caller's own states.</summary>
-internal sealed class StateStorageEndpoint(StateStore states) : StateStorageV1Service.StateStorageV1ServiceBase
+internal sealed class StateStorageEndpoint(StateStore states, ServiceContext host)
+    : StateStorageV1Service.StateStorageV1ServiceBase
 {
     public override Task<ListMyStatesResponse> ListMyStates(ListMyStatesRequest request, ServerCallContext context) =>
         Task.FromResult(new ListMyStatesResponse { States = { states.List(AccessCheck.CallerOf(context).UserUid) } });
@@ -21,8 +25,23 @@ internal sealed class StateStorageEndpoint(StateStore states) : StateStorageV1Se
     public override Task<SaveMyStatesResponse> SaveMyStates(SaveMyStatesRequest request, ServerCallContext context)
     {
         Refusal.Require(request.States.All(state => state.Key.Length > 0), "key", ValidationError);
-        return states.TrySave(AccessCheck.CallerOf(context).UserUid, request.States, request.Force)
-            ? Task.FromResult(new SaveMyStatesResponse())
-            : throw Refusal.Of(StatusCode.FailedPrecondition, StaleVersion, "A newer version is already saved.");
+        return states.Save(AccessCheck.CallerOf(context).UserUid, request.States, request.Force) switch
+        {
+            SaveOutcome.Saved => Task.FromResult(new SaveMyStatesResponse()),
+            SaveOutcome.Stale => throw Refusal.Of(
+                StatusCode.FailedPrecondition, StaleVersion, "A newer version is already saved."),
+            _ => throw TooLarge(request),
+        };
+    }
+
+    /// <summary>Every sign-in answer carries all of a user's states, so more would keep the player out for good.</summary>
+    private RpcException TooLarge(SaveMyStatesRequest request)
+    {
+        const int Limit = NorvaneMessageLimits.MaxStatesBytes;
+        host.Log.Warning(string.Create(
+            CultureInfo.InvariantCulture,
+            $"A save of {request.CalculateSize()} bytes was refused: it would take a user's states past {Limit} bytes."));
+        return Refusal.Of(
+            StatusCode.ResourceExhausted, ValidationError, $"The states would add up to more than {Limit} bytes.");
     }
 }

@@ -1,7 +1,9 @@
+using Fivefold.Game.Contracts.Backend;
 using Fivefold.LocalServices.Storage;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 using Microsoft.Data.Sqlite;
+using Norvane.Protocol.Functional.Auth.V1;
 using Norvane.Protocol.Functional.Statestorage.V1;
 
 namespace Fivefold.LocalServices.Backend.Stores;
@@ -20,28 +22,40 @@ internal sealed class StateStore(LocalDatabase database, TimeProvider time)
 
     public static List<State> ReadAll(Sql sql) => sql.Query("SELECT state FROM norvane_states", Read);
 
-    public List<State> List(string userUid) => database.Transact(
-        sql => sql.Query("SELECT state FROM norvane_states WHERE user_uid = $1 ORDER BY key", Read, userUid));
+    public List<State> List(string userUid) => database.Transact(sql => List(sql, userUid));
 
     public State? Find(string userUid, string key) => database.Transact(sql => Find(sql, userUid, key));
 
-    /// <summary>Saves all of the states, or, unless forced, none when one is older than its saved version.</summary>
-    public bool TrySave(string userUid, IList<State> states, bool force) => database.Transact(sql =>
+    /// <summary>
+    /// Saves all of the states, or none when, unless forced, one is older than its saved version, or when they would
+    /// make the user's states too large for the sign-in answer that carries them all.
+    /// </summary>
+    public SaveOutcome Save(string userUid, IList<State> states, bool force) => database.Transact(sql =>
     {
         if (!force && states.Any(state => state.StateVersion < Find(sql, userUid, state.Key)?.StateVersion))
         {
-            return false;
+            return SaveOutcome.Stale;
         }
 
         var now = time.GetUtcNow().ToTimestamp();
-        foreach (var state in states)
+        var saved = states.Select(state => new State(state) { ServerSavedAt = now }).ToList();
+        var after = List(sql, userUid).ToDictionary(state => state.Key);
+        saved.ForEach(state => after[state.Key] = state);
+        if (new Includes { MyStates = { after.Values } }.CalculateSize() > NorvaneMessageLimits.MaxStatesBytes)
         {
-            var saved = new State(state) { ServerSavedAt = now };
-            sql.Execute("REPLACE INTO norvane_states VALUES ($1, $2, $3)", userUid, saved.Key, saved.ToByteArray());
+            return SaveOutcome.TooLarge;
         }
 
-        return true;
+        foreach (var state in saved)
+        {
+            sql.Execute("REPLACE INTO norvane_states VALUES ($1, $2, $3)", userUid, state.Key, state.ToByteArray());
+        }
+
+        return SaveOutcome.Saved;
     });
+
+    private static List<State> List(Sql sql, string userUid) =>
+        sql.Query("SELECT state FROM norvane_states WHERE user_uid = $1 ORDER BY key", Read, userUid);
 
     private static State? Find(Sql sql, string userUid, string key) =>
         sql.Query("SELECT state FROM norvane_states WHERE user_uid = $1 AND key = $2", Read, userUid, key)
