@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Fivefold.Desktop.Launch;
 using Fivefold.LocalServices;
 using Fivefold.Testing;
@@ -89,6 +90,32 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public async Task AFolderThatExistsKeepsItsModeAndANewOneIsTheOwnersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        string[] players = ["players", "players/photos", "players/notes.txt"];
+        Directory.CreateDirectory(_folder["players/photos"]);
+        File.WriteAllText(_folder["players/notes.txt"], "");
+        foreach (var (path, mode) in players.Zip(["755", "751", "644"]))
+        {
+            File.SetUnixFileMode(_folder[path], (UnixFileMode)Convert.ToInt32(mode, 8));
+        }
+
+        // Without a display the program stops before its window, once it has taken the folder.
+        foreach (var folder in new[] { _folder["players"], _folder["new/data"] })
+        {
+            await AssertRefuses("needs a display", "--data-dir", folder);
+        }
+
+        Assert.Equal(["755", "751", "644"], players.Select(ModeOf));
+        Assert.Equal("700", ModeOf("new/data"));
+    }
+
+    [Fact]
     public async Task TheDataFolderBelongsToOneUserAndOneCopy()
     {
         using (var first = DataFolder.Open(_folder["data"]))
@@ -102,6 +129,9 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(next.FullPath), 8));
         }
     }
+
+    [UnsupportedOSPlatform("windows")]
+    private string ModeOf(string path) => Convert.ToString((int)File.GetUnixFileMode(_folder[path]), 8);
 
     private static async Task AssertRefuses(string expected, params string[] arguments)
     {
