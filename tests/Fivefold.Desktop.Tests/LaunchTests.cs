@@ -73,12 +73,15 @@ public sealed class LaunchTests : IDisposable
         return AssertRefuses("settings.json cannot be used: it is a folder", "--data-dir", _folder.Path);
     }
 
-    [Fact]
-    public Task AnUnwritableFolderIsOneSentence()
+    // No permission stops the superuser, but nobody can make a folder inside a file.
+    [Theory]
+    [InlineData("file/data", "cannot be written to")]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/", "is a file, not a folder")]
+    public Task AnUnwritableFolderIsOneSentence(string folder, string expected)
     {
-        // No permission stops the superuser, but nobody can make a folder inside a file.
         File.WriteAllText(_folder["file"], "");
-        return AssertRefuses("cannot be written to", "--data-dir", _folder["file/data"]);
+        return AssertRefuses(expected, "--data-dir", _folder[folder]);
     }
 
     [Fact]

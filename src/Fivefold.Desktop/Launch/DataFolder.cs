@@ -17,6 +17,12 @@ public sealed partial class DataFolder : IDisposable
     public static DataFolder Open(string? path)
     {
         path = Path.GetFullPath(path ?? DefaultPath());
+        if (File.Exists(Path.TrimEndingDirectorySeparator(path)))
+        {
+            throw new LaunchException(
+                $"The data folder {path} is a file, not a folder; choose another with --data-dir.");
+        }
+
         try
         {
             KeepOthersOut();
