@@ -57,8 +57,8 @@ public sealed partial class DataFolder : IDisposable
 
     /// <summary>Makes every file and folder that the game creates from now on open to its owner alone.</summary>
     /// <remarks>
-    /// Through the process's creation mask this holds for all that writes here, the log and the database too, while
-    /// a folder that already exists, perhaps the player's own, keeps its mode and what the player keeps in it.
+    /// Through the process's creation mask this holds for everything that writes here, the log and the database among
+    /// them. A folder that already exists may be the player's own: it keeps its mode, and so do the player's files.
     /// </remarks>
     private static void KeepOthersOut()
     {
