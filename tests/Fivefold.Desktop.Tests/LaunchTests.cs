@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Fivefold.Desktop.Launch;
 using Fivefold.LocalServices;
 using Fivefold.Testing;
@@ -92,12 +93,15 @@ public sealed class LaunchTests : IDisposable
         return AssertRefuses("settings.json cannot be used: it is a folder", "--data-dir", _folder.Path);
     }
 
-    [Fact]
-    public Task AnUnwritableFolderIsOneSentence()
+    // No permission stops the superuser, but nobody can make a folder inside a file.
+    [Theory]
+    [InlineData("file/data", "cannot be written to")]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/", "is a file, not a folder")]
+    public Task AnUnwritableFolderIsOneSentence(string folder, string expected)
     {
-        // No permission stops the superuser, but nobody can make a folder inside a file.
         File.WriteAllText(_folder["file"], "");
-        return AssertRefuses("cannot be written to", "--data-dir", _folder["file/data"]);
+        return AssertRefuses(expected, "--data-dir", _folder[folder]);
     }
 
     [Fact]
@@ -106,6 +110,32 @@ public sealed class LaunchTests : IDisposable
         // The services' database is opened beside the window, and cannot be if it is a folder.
         Directory.CreateDirectory(_folder[LocalServicesHost.DatabaseFileName]);
         return AssertRefuses("needs a display", "--data-dir", _folder.Path);
+    }
+
+    [Fact]
+    public async Task AFolderThatExistsKeepsItsModeAndANewOneIsTheOwnersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        string[] players = ["players", "players/photos", "players/notes.txt"];
+        Directory.CreateDirectory(_folder["players/photos"]);
+        File.WriteAllText(_folder["players/notes.txt"], "");
+        foreach (var (path, mode) in players.Zip(["755", "751", "644"]))
+        {
+            File.SetUnixFileMode(_folder[path], (UnixFileMode)Convert.ToInt32(mode, 8));
+        }
+
+        // Without a display the program stops before its window, once it has taken the folder.
+        foreach (var folder in new[] { _folder["players"], _folder["new/data"] })
+        {
+            await AssertRefuses("needs a display", "--data-dir", folder);
+        }
+
+        Assert.Equal(["755", "751", "644"], players.Select(ModeOf));
+        Assert.Equal("700", ModeOf("new/data"));
     }
 
     [Fact]
@@ -122,6 +152,9 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(next.FullPath), 8));
         }
     }
+
+    [UnsupportedOSPlatform("windows")]
+    private string ModeOf(string path) => Convert.ToString((int)File.GetUnixFileMode(_folder[path]), 8);
 
     private static async Task AssertRefuses(string expected, params string[] arguments)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.LocalServices;
 using Fivefold.Testing;
@@ -99,6 +100,34 @@ public sealed class WindowTests : IDisposable
 
         await game.AssertRefused(expected);
         Assert.Contains(expected, Assert.Single(game.LoggedErrors));
+    }
+
+    // The mode of the player's own folder is kept, so what the game adds to it must keep others out itself.
+    [WindowFact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task WhatTheGameWritesInAFolderOfThePlayersIsTheirsAlone()
+    {
+        string[] players = ["notes.txt", "photos", "photos/beach.png"];
+        Directory.CreateDirectory(_folder["photos"]);
+        File.WriteAllText(_folder["notes.txt"], "");
+        File.WriteAllText(_folder["photos/beach.png"], "");
+        File.SetUnixFileMode(_folder.Path, (UnixFileMode)Convert.ToInt32("755", 8));
+
+        await using (var window = await GameWindow.Open(_folder.Path))
+        {
+            await window.Process.WaitUntilOpened(NavigationRoutes.JourneyPopup);
+            window.Process.Terminate();
+            await AssertQuitsInGoodOrder(window.Process);
+        }
+
+        var games = Directory.EnumerateFileSystemEntries(_folder.Path, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(_folder.Path, path))
+            .Except(players)
+            .ToList();
+        var expected = new HashSet<string> { "lock", "services.db", "logs", "userProfile", "Configs" };
+        Assert.Superset(expected, games.ToHashSet());
+        const UnixFileMode GroupAndOthers = (UnixFileMode)0b000_111_111;
+        Assert.All(games, path => Assert.Equal(0, (int)(File.GetUnixFileMode(_folder[path]) & GroupAndOthers)));
     }
 
     private static bool IsPainted(SKColor color) => color != SKColors.Black;

@@ -6,6 +6,7 @@ using Fivefold.Testing;
 using Fivefold.Testing.Network;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
+using Xunit.Abstractions;
 using Xunit.Sdk;
 
 namespace Fivefold.LocalServices.Tests;
@@ -67,7 +68,7 @@ public sealed class HostTests
         Assert.NotEqual(earlierKey, services.Settings["Norvane:ProductionKey"]);
     }
 
-    [Theory]
+    [TheoryOfRowsReadAsItRuns]
     [InlineData("a folder")]
     [ReadOnlyRow]
     public async Task ADatabaseThatCannotBeOpenedStopsTheStartItself(string database)
@@ -160,12 +161,23 @@ public sealed class HostTests
         public void Dispose() => Directory.Delete(_path);
     }
 
-    /// <summary>The row with a read-only file, skipped where none can be made.</summary>
+    /// <summary>The row with a read-only file, skipped where none can be made, which is only tried as it runs.</summary>
     private sealed class ReadOnlyRowAttribute : DataAttribute
     {
-        public ReadOnlyRowAttribute() => Skip = ReadOnlyFile.WhyNot;
+        public override string? Skip => ReadOnlyFile.WhyNot;
 
         public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [["read-only"]];
+    }
+
+    /// <summary>A theory whose rows are only read as it runs, so that listing the tests asks no row whether it runs.</summary>
+    [XunitTestCaseDiscoverer("Fivefold.LocalServices.Tests.HostTests+RowsReadAsItRuns", "Fivefold.LocalServices.Tests")]
+    private sealed class TheoryOfRowsReadAsItRunsAttribute : TheoryAttribute;
+
+    private sealed class RowsReadAsItRuns(IMessageSink diagnostics) : TheoryDiscoverer(diagnostics)
+    {
+        public override IEnumerable<IXunitTestCase> Discover(
+            ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo theory) =>
+            CreateTestCasesForTheory(options, method, theory);
     }
 
     /// <summary>A file that may be read but not written, even by root, for whom a read-only mount is needed.</summary>

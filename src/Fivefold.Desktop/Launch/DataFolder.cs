@@ -1,12 +1,11 @@
+using System.Runtime.InteropServices;
 using Fivefold.Engine.Storage;
 
 namespace Fivefold.Desktop.Launch;
 
-/// <summary>The owner-only folder that holds everything the game saves, locked against a second copy.</summary>
-public sealed class DataFolder : IDisposable
+/// <summary>The folder of all that the game saves, which is its owner's alone, locked against a second copy.</summary>
+public sealed partial class DataFolder : IDisposable
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
     // The system releases the lock when the process ends, however it ends, so it can never go stale.
     private readonly FileStream _lock;
 
@@ -18,10 +17,17 @@ public sealed class DataFolder : IDisposable
     public static DataFolder Open(string? path)
     {
         path = Path.GetFullPath(path ?? DefaultPath());
+        if (File.Exists(Path.TrimEndingDirectorySeparator(path)))
+        {
+            throw new LaunchException(
+                $"The data folder {path} is a file, not a folder; choose another with --data-dir.");
+        }
+
         try
         {
+            KeepOthersOut();
             Directory.CreateDirectory(path);
-            KeepOthersOut(path);
+            RefuseShared(path);
             File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             var lockPath = Path.Combine(path, "lock");
             return new DataFolder(path, File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
@@ -49,23 +55,26 @@ public sealed class DataFolder : IDisposable
             : throw new LaunchException("This user has no home folder; name a data folder with --data-dir.");
     }
 
-    private static void KeepOthersOut(string path)
+    /// <summary>Makes every file and folder that the game creates from now on open to its owner alone.</summary>
+    /// <remarks>
+    /// Through the process's creation mask this holds for everything that writes here, the log and the database among
+    /// them. A folder that already exists may be the player's own: it keeps its mode, and so do the player's files.
+    /// </remarks>
+    private static void KeepOthersOut()
     {
         // A Windows folder inherits the rights of the user's profile.
-        if (OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsWindows())
         {
-            return;
+            const uint GroupAndOthers = 0b000_111_111;
+            _ = SetCreationMask(GroupAndOthers);
         }
+    }
 
-        var mode = File.GetUnixFileMode(path);
-        if (mode.HasFlag(UnixFileMode.StickyBit))
+    private static void RefuseShared(string path)
+    {
+        if (!OperatingSystem.IsWindows() && File.GetUnixFileMode(path).HasFlag(UnixFileMode.StickyBit))
         {
             throw new LaunchException($"The folder {path} is shared by all users; choose one of your own inside it.");
-        }
-
-        if ((mode & ~OwnerOnly) != 0)
-        {
-            File.SetUnixFileMode(path, mode & OwnerOnly);
         }
     }
 
@@ -76,4 +85,7 @@ public sealed class DataFolder : IDisposable
         const int MacWouldBlock = 35;
         return exception.HResult is WindowsSharingViolation or LinuxWouldBlock or MacWouldBlock;
     }
+
+    [LibraryImport("libc", EntryPoint = "umask")]
+    private static partial uint SetCreationMask(uint mask);
 }
