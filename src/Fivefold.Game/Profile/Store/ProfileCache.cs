@@ -65,7 +65,8 @@ public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames, Ap
         var lost = _unwritten.Where(unwritten => _kept.GetValueOrDefault(unwritten.Key) != unwritten.Value.Json);
         if (lost.Select(unwritten => unwritten.Value.Reason).FirstOrDefault() is { } reason)
         {
-            lifecycle.ReportLoss($"Fivefold could not save your latest progress: {reason.TrimEnd('.', ' ')}.");
+            var why = reason.Split('\n')[0].TrimEnd('.', '\r', ' ');
+            lifecycle.ReportLoss($"Fivefold could not save your latest progress: {why}.");
         }
     });
 
