@@ -69,11 +69,20 @@ public static class DesktopGame
         Log.Info($"[Desktop] Fivefold {application.Version} on {engine.Device.OperatingSystem}");
         window.SetIcon(Artwork.PaintIcon);
 
-        using var game = new GameApplication(engine, services.Connect(settings, engine.HttpHandlers));
-        using var audio = AudioDevice.TryOpen(engine.Audio);
-        engine.Lifecycle.Quitting += () => Log.Info("[Desktop] Quitting");
+        using (new GameApplication(engine, services.Connect(settings, engine.HttpHandlers)))
+        using (AudioDevice.TryOpen(engine.Audio))
+        {
+            engine.Lifecycle.Quitting += () => Log.Info("[Desktop] Quitting");
 
-        // Only while the game still stands, and only through the engine's log, does an error become a crash report.
-        StopOnError(loop.Run, engine.Log, folder);
+            // Only while the game still stands, and only through the engine's log, does an error become a crash report.
+            StopOnError(loop.Run, engine.Log, folder);
+        }
+
+        // The game has gone, and with it the last try at saving. What that could not keep is told as a launch error is.
+        if (engine.Lifecycle.Loss is { } loss)
+        {
+            log.Error(loss);
+            throw new LaunchException(loss);
+        }
     }
 }

@@ -19,6 +19,9 @@ public sealed class AppLifecycle(ILogSink log)
     /// <summary>True once <see cref="Quit"/> was called; the host then leaves its loop.</summary>
     public bool HasQuit { get; private set; }
 
+    /// <summary>What the game could not keep as it ended, in one sentence for the player; null when it kept all.</summary>
+    public string? Loss { get; private set; }
+
     public void SetFocus(bool hasFocus)
     {
         if (HasFocus != hasFocus)
@@ -45,4 +48,7 @@ public sealed class AppLifecycle(ILogSink log)
             log.RaiseGuarded(Quitting);
         }
     }
+
+    /// <summary>Tells the host, which says it once the game has gone, that the player has lost something and why.</summary>
+    public void ReportLoss(string sentence) => Loss ??= sentence;
 }

@@ -33,6 +33,42 @@ public sealed class FirstLevelTests : IDisposable
         await KillWithACleanLog(nextLaunch.Process);
     }
 
+    // Every write to this device fails for want of space, as on a full disk: here, each save of the journey.
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AWinThatAFullDiskKeepsFromBeingSavedIsToldOnQuittingUnlessSpaceIsFreedFirst(bool isSpaceFreed)
+    {
+        var full = Path.Combine(_folder["userProfile"], "JourneyProgress.actk.pending");
+        Directory.CreateDirectory(_folder["userProfile"]);
+        File.CreateSymbolicLink(full, "/dev/full");
+        await using var window = await GameWindow.Open(_folder.Path);
+        var player = new WindowPlayer(window, _folder.Path);
+        await player.StartFromTheJourney();
+        await player.WinTheFirstLevel();
+        await player.GoOnTo(level: 2);
+        if (isSpaceFreed)
+        {
+            File.Delete(full);
+        }
+
+        window.Close();
+
+        var exitCode = await window.Process.ExitCode();
+        if (isSpaceFreed)
+        {
+            Assert.Equal(0, exitCode);
+            Assert.Empty(window.Process.Errors);
+            return;
+        }
+
+        Assert.NotEqual(0, exitCode);
+        var sentence = Assert.Single(window.Process.Errors);
+        Assert.Equal($"Fivefold could not save your latest progress: No space left on device : '{full}'.", sentence);
+        Assert.Contains(window.Process.LoggedErrors, line => line.EndsWith(sentence));
+        Assert.Contains(sentence, File.ReadAllText(_folder["logs/fivefold.log"]));
+    }
+
     private static async Task KillWithACleanLog(GameProcess game)
     {
         game.Kill();

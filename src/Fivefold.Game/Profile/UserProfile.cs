@@ -110,8 +110,12 @@ public sealed class UserProfile(
             Set(generic with { registrationDate = clock.GetUtcNow().UtcDateTime }, writeToCloud: false);
         }
 
-        void Fill<TSection>(TSection defaultValue) where TSection : struct =>
-            Set(SectionJson.GetFormJson(resultData, defaultValue), writeToCloud: false);
+        void Fill<TSection>(TSection defaultValue) where TSection : struct
+        {
+            var section = SectionJson.GetFormJson(resultData, defaultValue);
+            Set(section, writeToCloud: false);
+            cache.Remember(SectionJson.Key<TSection>(), section);
+        }
     }
 
     private void UpdateUserTesterState(bool isMarkedAsTester)

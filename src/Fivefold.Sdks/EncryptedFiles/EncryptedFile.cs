@@ -33,11 +33,11 @@ public sealed class EncryptedFile(IFileSystem files, string path, byte[] passwor
         }
         catch (CryptographicException)
         {
-            return new EncryptedFileResult(null, "\"damaged, or written under another password\"", IsDamaged: true);
+            return new EncryptedFileResult(null, "damaged, or written under another password", IsDamaged: true);
         }
         catch (Exception error) when (SafeFiles.IsDiskFailure(error))
         {
-            return new EncryptedFileResult(null, $"\"{error.Message}\"");
+            return new EncryptedFileResult(null, error.Message);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Fivefold.Engine;
 using Fivefold.Testing;
 
 namespace Fivefold.Game.Tests.Profile;
@@ -89,15 +90,44 @@ public sealed class InterruptionTests : ProfileTestBase
     [Fact]
     public void AWriteThatFailedIsMadeAgainOnQuitting()
     {
+        AppLifecycle lifecycle;
         using (var run = StartEstablishedPlayer())
         {
+            lifecycle = run.Engine.Lifecycle;
             run.Log.ExpectError("occured while writing file");
             Disk.FailWhen = (operation, _) => operation == FileOperation.Write;
             run.Order = LastOrder;
             Disk.FailWhen = null;
         }
 
+        Assert.Null(lifecycle.Loss);
         AssertNextLaunchesFind(LastOrder);
+    }
+
+    // The upload carries the files, so one that succeeds meanwhile carries the older progress and saves nothing.
+    [Theory]
+    [InlineData(LastOrder, "Fivefold could not save your latest progress: Write of JourneyProgress.actk.pending failed.")]
+    [InlineData(FirstOrder, null)]
+    public void AWriteThatTheDiskRefusesToTheEndIsToldAsLostUnlessItChangedNothing(int order, string? loss)
+    {
+        using (StartEstablishedPlayer())
+        {
+        }
+
+        AppLifecycle lifecycle;
+        using (var run = Start())
+        {
+            lifecycle = run.Engine.Lifecycle;
+            run.Log.ExpectError("occured while writing file");
+            Disk.FailWhen = (operation, path) => operation == FileOperation.Write && path.Contains("Journey");
+            run.Order = order;
+            run.Upload();
+            Assert.Null(lifecycle.Loss);
+        }
+
+        Assert.Equal(loss, lifecycle.Loss);
+        Disk.FailWhen = null;
+        AssertNextLaunchesFind(FirstOrder);
     }
 
     private static void Play(ProfileRun run)

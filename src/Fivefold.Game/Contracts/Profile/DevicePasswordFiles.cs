@@ -12,10 +12,14 @@ public sealed class DevicePasswordFiles(IEncryptedFilesHandler store, ICachedFil
         store.IsFileExistsAndValid(fileName, filePath, PasswordAfterConversion(fileName, filePath));
 
     /// <inheritdoc cref="IEncryptedFilesHandler.WriteEncryptedFile"/>
-    public bool Write(string fileName, string filePath, string content)
+    public bool Write(string fileName, string filePath, string content) =>
+        TryWrite(fileName, filePath, content) is null;
+
+    /// <inheritdoc cref="IEncryptedFilesHandler.TryWriteEncryptedFile"/>
+    public string? TryWrite(string fileName, string filePath, string content)
     {
         Convert(fileName, filePath);
-        return store.WriteEncryptedFile(fileName, filePath, content, PasswordType.DeviceIdBased);
+        return store.TryWriteEncryptedFile(fileName, filePath, content, PasswordType.DeviceIdBased);
     }
 
     /// <inheritdoc cref="IEncryptedFilesHandler.WriteEncryptedFileBytes"/>

@@ -9,6 +9,9 @@ public interface IEncryptedFilesHandler
     /// <summary>Replaces the file with the text in one step. False when the old file still stands.</summary>
     bool WriteEncryptedFile(string fileName, string filePath, string content, PasswordType passwordType);
 
+    /// <summary>Replaces the file with the text in one step. Says why the old file still stands, or null.</summary>
+    string? TryWriteEncryptedFile(string fileName, string filePath, string content, PasswordType passwordType);
+
     /// <summary>Replaces the file with the bytes in one step. False when the old file still stands.</summary>
     bool WriteEncryptedFileBytes(string fileName, string filePath, byte[] content, PasswordType passwordType);
 

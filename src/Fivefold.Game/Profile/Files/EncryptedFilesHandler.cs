@@ -15,38 +15,24 @@ public sealed class EncryptedFilesHandler(IUserIdProvider userIdProvider, GameEn
     private const string EncryptedFilesExtension = ".five";
     private const string LogPrefix = "[ACTk] ";
 
-    public bool WriteEncryptedFile(string fileName, string filePath, string content, PasswordType passwordType)
+    public bool WriteEncryptedFile(string fileName, string filePath, string content, PasswordType passwordType) =>
+        TryWriteEncryptedFile(fileName, filePath, content, passwordType) is null;
+
+    public string? TryWriteEncryptedFile(string fileName, string filePath, string content, PasswordType passwordType)
     {
         try
         {
-            return WriteEncryptedFileBytes(fileName, filePath, Encoding.UTF8.GetBytes(content), passwordType);
+            return TryWriteBytes(fileName, filePath, Encoding.UTF8.GetBytes(content), passwordType);
         }
         catch (Exception error)
         {
             LogException(" An error occurred while writing the file: ", filePath, error);
-            return false;
+            return error.Message;
         }
     }
 
-    public bool WriteEncryptedFileBytes(string fileName, string filePath, byte[] content, PasswordType passwordType)
-    {
-        try
-        {
-            ArgumentNullException.ThrowIfNull(content);
-            var result = Open(fileName, filePath, passwordType).WriteAllBytes(content);
-            if (!result.IsSuccess)
-            {
-                engine.Log.Error($"{LogPrefix}[Bytes] Error {result.Error} occured while writing file: {filePath}.");
-            }
-
-            return result.IsSuccess;
-        }
-        catch (Exception error)
-        {
-            LogException("[Bytes] An error occurred while writing the file: ", filePath, error);
-            return false;
-        }
-    }
+    public bool WriteEncryptedFileBytes(string fileName, string filePath, byte[] content, PasswordType passwordType) =>
+        TryWriteBytes(fileName, filePath, content, passwordType) is null;
 
     public string ReadEncryptedFile(string fileName, string filePath, PasswordType passwordType) =>
         TryReadEncryptedFile(fileName, filePath, passwordType).Text;
@@ -73,7 +59,7 @@ public sealed class EncryptedFilesHandler(IUserIdProvider userIdProvider, GameEn
                 return new EncryptedFileRead(EncryptedFileStatus.Read, result.Data);
             }
 
-            engine.Log.Error($"{LogPrefix} [Bytes] Error {result.Error} occured while reading file: {filePath}.");
+            engine.Log.Error($"{LogPrefix} [Bytes] Error \"{result.Error}\" occured while reading file: {filePath}.");
             return new EncryptedFileRead(
                 result.IsDamaged ? EncryptedFileStatus.Damaged : EncryptedFileStatus.Unavailable);
         }
@@ -81,6 +67,26 @@ public sealed class EncryptedFilesHandler(IUserIdProvider userIdProvider, GameEn
         {
             LogException(" [Bytes] An error occurred while reading the file: ", filePath, error);
             return new EncryptedFileRead(EncryptedFileStatus.Unavailable);
+        }
+    }
+
+    private string? TryWriteBytes(string fileName, string filePath, byte[] content, PasswordType passwordType)
+    {
+        try
+        {
+            ArgumentNullException.ThrowIfNull(content);
+            var result = Open(fileName, filePath, passwordType).WriteAllBytes(content);
+            if (!result.IsSuccess)
+            {
+                engine.Log.Error($"{LogPrefix}[Bytes] Error \"{result.Error}\" occured while writing file: {filePath}.");
+            }
+
+            return result.Error;
+        }
+        catch (Exception error)
+        {
+            LogException("[Bytes] An error occurred while writing the file: ", filePath, error);
+            return error.Message;
         }
     }
 

@@ -1,18 +1,22 @@
+using Fivefold.Engine;
 using Fivefold.Engine.Frames;
 using Fivefold.Engine.Storage;
 
 namespace Fivefold.Game.Profile.Store;
 
 /// <summary>The section files for the main thread: calls take effect in order and never hold up a frame.</summary>
-public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames) : IDisposable
+public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames, AppLifecycle lifecycle) : IDisposable
 {
     // Most refusals pass in a moment, such as that of a file which a backup or a virus scanner holds open.
     private static readonly float[] RetryPauses = [0.2f, 0.5f, 1, 3, 10];
 
     private readonly DiskQueue _queue = new(frames);
 
-    // Texts whose write failed. Only queued jobs touch it.
-    private readonly Dictionary<string, string> _unwritten = [];
+    // Texts whose write failed, and why. Only queued jobs touch it.
+    private readonly Dictionary<string, (string Json, string Reason)> _unwritten = [];
+
+    // The text of each section that the next launch would find, as far as this one knows. Only queued jobs touch it.
+    private readonly Dictionary<string, string> _kept = [];
 
     /// <summary>Prepares for the first write, so that it costs its frame no more than later ones.</summary>
     public void WarmUp() => _queue.Run(SectionJson.WarmUp).Forget();
@@ -31,6 +35,13 @@ public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames) : 
         }
     }
 
+    /// <summary>Notes a section as loaded, which is what the next launch finds unless a write changes it.</summary>
+    public void Remember(string key, object section)
+    {
+        var json = SectionJson.Write(section);
+        _queue.Run(() => _kept[key] = json).Forget();
+    }
+
     /// <inheritdoc cref="SectionFiles.BatchCachedData"/>
     public Task<CachedSections> BatchCachedData() => _queue.Run(() =>
     {
@@ -42,8 +53,22 @@ public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames) : 
     public Task DeleteCachedFilesOnDevice(IReadOnlyDictionary<string, string> cachedData) =>
         _queue.Run(() => sectionFiles.DeleteCachedFilesOnDevice(cachedData));
 
-    /// <summary>Returns once every change is on disk, or the disk has refused it for the last time.</summary>
-    public void Dispose() => _queue.Finish(RepeatFailedWrites);
+    /// <summary>
+    /// Returns once every change is on disk, or the disk has refused it for the last time. Then the change is lost, and
+    /// the player is told: the uploads carry the files, so it has not reached the backend either.
+    /// </summary>
+    public void Dispose() => _queue.Finish(() =>
+    {
+        RepeatFailedWrites();
+
+        // A write that would have left its section as it was loses nothing.
+        var lost = _unwritten.Where(unwritten => _kept.GetValueOrDefault(unwritten.Key) != unwritten.Value.Json);
+        if (lost.Select(unwritten => unwritten.Value.Reason).FirstOrDefault() is { } reason)
+        {
+            var why = reason.Split('\n')[0].TrimEnd('.', '\r', ' ');
+            lifecycle.ReportLoss($"Fivefold could not save your latest progress: {why}.");
+        }
+    });
 
     private async Task Save(string key, string json)
     {
@@ -53,25 +78,26 @@ public sealed class ProfileCache(SectionFiles sectionFiles, FrameLoop frames) : 
             await frames.Delay(RetryPauses[retry]);
 
             // A later write of the section takes over from this one.
-            isSettled = await _queue.Run(() => _unwritten.GetValueOrDefault(key) != json || WriteFile(key, json));
+            isSettled = await _queue.Run(() => _unwritten.GetValueOrDefault(key).Json != json || WriteFile(key, json));
         }
     }
 
     private bool WriteFile(string key, string json)
     {
-        if (sectionFiles.Write(key, json))
+        if (sectionFiles.Write(key, json) is { } reason)
         {
-            _unwritten.Remove(key);
-            return true;
+            _unwritten[key] = (json, reason);
+            return false;
         }
 
-        _unwritten[key] = json;
-        return false;
+        _unwritten.Remove(key);
+        _kept[key] = json;
+        return true;
     }
 
     private void RepeatFailedWrites()
     {
-        foreach (var (key, json) in _unwritten.ToArray())
+        foreach (var (key, (json, _)) in _unwritten.ToArray())
         {
             WriteFile(key, json);
         }

@@ -21,17 +21,17 @@ public sealed class SectionFiles(
     private readonly DevicePasswordFiles _files = new(encryptedFilesHandler, cachedFilesMigrator);
     private readonly string _jsonsCacheRootPath = Path.Combine(engine.DataFolder, FolderName);
 
-    /// <summary>False, after a line in the log, when the previous file still stands.</summary>
-    public bool Write(string key, string json)
+    /// <summary>Why the previous file still stands, after a line in the log; null once the text is written.</summary>
+    public string? Write(string key, string json)
     {
         try
         {
-            return _files.Write(key, PathOf(key), json);
+            return _files.TryWrite(key, PathOf(key), json);
         }
         catch (Exception error)
         {
             LogWriteError(error);
-            return false;
+            return error.Message;
         }
     }
 
