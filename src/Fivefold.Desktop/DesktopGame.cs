@@ -81,7 +81,6 @@ public static class DesktopGame
         // The game has gone, and with it the last try at saving. What that could not keep is told as a launch error is.
         if (engine.Lifecycle.Loss is { } loss)
         {
-            log.Error(loss);
             throw new LaunchException(loss);
         }
     }
