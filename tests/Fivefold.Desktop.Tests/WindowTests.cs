@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.LocalServices;
 using Fivefold.Testing;
@@ -56,6 +58,23 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(_folder["logs"], line);
         Assert.Contains(reason, line);
         Assert.Contains(window.Process.Output, logged => logged.Contains("[Desktop] Quitting"));
+    }
+
+    // The log is read by developers, so its numbers look the same under every culture, even one with decimal marks
+    // and minus signs of its own.
+    [WindowTheory]
+    [InlineData("ar_SA.UTF-8")]
+    [InlineData("fa_IR.UTF-8")]
+    public async Task TheLogWritesNumbersAlikeUnderAnyCulture(string locale)
+    {
+        var marks = CultureInfo.GetCultureInfo(locale[..5].Replace('_', '-')).NumberFormat;
+        await using var window = await GameWindow.Open(_folder.Path, environment: ("LC_ALL", locale));
+        await window.Process.WaitUntilOpened(NavigationRoutes.JourneyPopup);
+
+        var lines = window.Process.Output;
+        Assert.DoesNotContain(
+            lines, line => line.Contains(marks.NumberDecimalSeparator) || line.Contains(marks.NegativeSign));
+        Assert.Contains(lines, line => Regex.IsMatch(line, @"^Request time: \d+(\.\d+)? s$"));
     }
 
     [WindowFact]
