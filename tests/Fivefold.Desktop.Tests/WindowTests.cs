@@ -40,10 +40,10 @@ public sealed class WindowTests : IDisposable
         await AssertQuitsInGoodOrder(window.Process);
     }
 
-    // Every write to this device fails for want of space, as on a full disk; and no folder can be made in it.
+    // Every write to this device fails for want of space, as on a full disk; and no folder can be made in its place.
     [WindowTheory]
     [InlineData("logs/fivefold.log", "No space left on device")]
-    [InlineData("logs", "could not be opened")]
+    [InlineData("logs", "logs' already exists")]
     public async Task ALogThatCannotBeWrittenIsOneLineAndTheGamePlaysAndQuitsWithoutIt(string path, string reason)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_folder[path])!);
