@@ -81,9 +81,9 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
             IReadOnlyCollection<LogEvent>? events,
             Exception? exception)
         {
-            // The file sink takes any failure to open a file for a temporary one, a folder that cannot be made as much
-            // as a lock held by another program, and tries the next name in its sequence. Only when three names have
-            // failed is the failure permanent; it then comes without its cause, which opening the file here finds.
+            // The file sink reports every failure to open a file as a temporary one, as if another program held a lock
+            // on it, even a folder that cannot be made, and tries the next name in its sequence. After three names it
+            // reports a permanent failure, but without the cause, so opening the file here finds that.
             if (kind != LoggingFailureKind.Temporary)
             {
                 Fail(exception?.Message ?? WhyTheFileCannotBeOpened() ?? message);
