@@ -73,7 +73,7 @@ internal sealed class MainLoop(GameEngine engine, NativeWindow window, QuitSigna
     {
         if (Diagnostics.SlowFrameMilliseconds > 0 && milliseconds > Diagnostics.SlowFrameMilliseconds)
         {
-            Log.Info(FormattableString.Invariant($"[Desktop] Slow frame: {milliseconds:0.0} ms"));
+            Log.Info($"[Desktop] Slow frame: {milliseconds:0.0} ms");
         }
     }
 

@@ -30,6 +30,26 @@ public sealed class TerminalTests
         Assert.Equal(expected, said);
     }
 
+    // The log has started before the launch error, so the program's writers were made before it joined the console.
+    // What the console shows must be the very letters said, with no byte-order mark before them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWindowedProgramWritesToTheConsoleThatItJoinsInTheLettersSaid(bool outputGiven)
+    {
+        const string Refusal = "The data folder dé-ö cannot be written to.";
+        var windows = new WindowsStandIn(outputGiven);
+        var terminal = new Terminal(new WindowsConsole(_ => { }, windows), windows.WriterOf);
+        windows.WriterOf(StandardStream.Error).WriteLine("The log has started.");
+
+        terminal.Refuse(Refusal);
+        terminal.Print("Fivefold 1");
+
+        Assert.Equal(Refusal + Environment.NewLine, windows.Shown[StandardStream.Error]);
+        Assert.Equal(outputGiven ? null : "Fivefold 1" + Environment.NewLine,
+            windows.Shown.GetValueOrDefault(StandardStream.Output));
+    }
+
     private static string Say(string? console, Action<Terminal> say)
     {
         var program = console is null ? null : new WindowedProgram(console);
@@ -60,5 +80,34 @@ public sealed class TerminalTests
         }
 
         public void ShowMessage(string sentence) => Said.Add($"box: {sentence}");
+    }
+
+    /// <summary>A program that Windows started with no console, from a terminal whose console it can attach to.</summary>
+    private sealed class WindowsStandIn(bool outputGiven) : IConsoleCalls
+    {
+        private readonly Dictionary<StandardStream, TextWriter> _writers = new()
+        {
+            [StandardStream.Output] = outputGiven ? new StringWriter() : TextWriter.Null,
+            [StandardStream.Error] = TextWriter.Null,
+        };
+
+        private bool _isAttached;
+
+        /// <summary>What the console shows of each stream. Like a Windows console, it shows UTF-16 text as it is.</summary>
+        public Dictionary<StandardStream, string> Shown { get; } = [];
+
+        public TextWriter WriterOf(StandardStream stream) => _writers[stream];
+
+        public bool IsFileOrPipe(StandardStream stream) => outputGiven && stream == StandardStream.Output;
+
+        public bool AttachToParentConsole() => _isAttached = true;
+
+        public void WriteConsole(StandardStream stream, ReadOnlySpan<char> text)
+        {
+            Assert.True(_isAttached, "The console was written to before it was attached.");
+            Shown[stream] = Shown.GetValueOrDefault(stream, "") + text.ToString();
+        }
+
+        public void SetWriter(StandardStream stream, TextWriter writer) => _writers[stream] = writer;
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.Versioning;
+using System.Text.RegularExpressions;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.LocalServices;
 using Fivefold.Testing;
@@ -39,10 +41,10 @@ public sealed class WindowTests : IDisposable
         await AssertQuitsInGoodOrder(window.Process);
     }
 
-    // Every write to this device fails for want of space, as on a full disk; and no folder can be made in it.
+    // Every write to this device fails for want of space, as on a full disk; and no folder can be made in its place.
     [WindowTheory]
     [InlineData("logs/fivefold.log", "No space left on device")]
-    [InlineData("logs", "could not be opened")]
+    [InlineData("logs", "logs' already exists")]
     public async Task ALogThatCannotBeWrittenIsOneLineAndTheGamePlaysAndQuitsWithoutIt(string path, string reason)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_folder[path])!);
@@ -57,6 +59,23 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(_folder["logs"], line);
         Assert.Contains(reason, line);
         Assert.Contains(window.Process.Output, logged => logged.Contains("[Desktop] Quitting"));
+    }
+
+    // The log is read by developers, so its numbers look the same under every culture, even one with decimal marks
+    // and minus signs of its own.
+    [WindowTheory]
+    [InlineData("ar_SA.UTF-8")]
+    [InlineData("fa_IR.UTF-8")]
+    public async Task TheLogWritesNumbersAlikeUnderAnyCulture(string locale)
+    {
+        var marks = CultureInfo.GetCultureInfo(locale[..5].Replace('_', '-')).NumberFormat;
+        await using var window = await GameWindow.Open(_folder.Path, environment: ("LC_ALL", locale));
+        await window.Process.WaitUntilOpened(NavigationRoutes.JourneyPopup);
+
+        var lines = window.Process.Output;
+        Assert.DoesNotContain(
+            lines, line => line.Contains(marks.NumberDecimalSeparator) || line.Contains(marks.NegativeSign));
+        Assert.Contains(lines, line => Regex.IsMatch(line, @"^Request time: \d+(\.\d+)? s$"));
     }
 
     [WindowFact]

@@ -11,6 +11,7 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
 {
     private const int FileBytes = 2 * 1024 * 1024;
     private const int FilesKept = 5;
+    private const string FileName = "fivefold.log";
     private const string Line = "{Level:u3} {Message:l}{NewLine}{Exception}";
 
     // Made by the first line, which comes after the first frame unless it tells why the game does not start.
@@ -19,7 +20,7 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
         .WriteTo.Sink(LoggerSinkConfiguration.Wrap(
             files => new UntilItFails(files, folder),
             files => files.File(
-                Path.Combine(folder, "fivefold.log"),
+                Path.Combine(folder, FileName),
                 outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} " + Line,
                 fileSizeLimitBytes: FileBytes,
                 rollOnFileSizeLimit: true,
@@ -80,14 +81,32 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
             IReadOnlyCollection<LogEvent>? events,
             Exception? exception)
         {
-            // A temporary failure, such as a file locked by another program, loses nothing: the next name is tried.
+            // The file sink reports every failure to open a file as a temporary one, as if another program held a lock
+            // on it, even a folder that cannot be made, and tries the next name in its sequence. After three names it
+            // reports a permanent failure, but without the cause, so opening the file here finds that.
             if (kind != LoggingFailureKind.Temporary)
             {
-                Fail(exception?.Message ?? message);
+                Fail(exception?.Message ?? WhyTheFileCannotBeOpened() ?? message);
             }
         }
 
         public void Dispose() => Guard(() => (_files as IDisposable)?.Dispose());
+
+        /// <summary>Why the log file cannot be opened, or nothing if it can be now.</summary>
+        private string? WhyTheFileCannotBeOpened()
+        {
+            try
+            {
+                Directory.CreateDirectory(_folder);
+                using var file = new FileStream(
+                    Path.Combine(_folder, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                return null;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                return failure.Message;
+            }
+        }
 
         private void Guard(Action work)
         {

@@ -13,6 +13,12 @@ public static class Log
 
     public static void Error(string message) => Sink.Error(message);
 
+    public static void Info(ref LogText message) => Sink.Info(message.ToStringAndClear());
+
+    public static void Warning(ref LogText message) => Sink.Warning(message.ToStringAndClear());
+
+    public static void Error(ref LogText message) => Sink.Error(message.ToStringAndClear());
+
     public static void Exception(Exception error) => Sink.Exception(error);
 
     private sealed class StandardErrorSink : ILogSink

@@ -9,6 +9,12 @@ public static class LogSinkExtensions
 
     public static void Error(this ILogSink log, string message) => log.Write(new LogEntry(LogSeverity.Error, message));
 
+    public static void Info(this ILogSink log, ref LogText message) => log.Info(message.ToStringAndClear());
+
+    public static void Warning(this ILogSink log, ref LogText message) => log.Warning(message.ToStringAndClear());
+
+    public static void Error(this ILogSink log, ref LogText message) => log.Error(message.ToStringAndClear());
+
     public static void Exception(this ILogSink log, Exception error) =>
         log.Write(new LogEntry(LogSeverity.Error, error.Message, error));
 

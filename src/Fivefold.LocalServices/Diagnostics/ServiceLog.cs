@@ -12,4 +12,9 @@ internal sealed class ServiceLog(ILogSink sink)
 
     public void Error(string message, Exception? exception = null) =>
         sink.Write(new LogEntry(LogSeverity.Error, Tag + message, exception));
+
+    public void Warning(ref LogText message, Exception? exception = null) =>
+        Warning(message.ToStringAndClear(), exception);
+
+    public void Error(ref LogText message, Exception? exception = null) => Error(message.ToStringAndClear(), exception);
 }

@@ -124,7 +124,7 @@ public sealed class NorvaneAuthManager(
         RpcExceptionHandler.PrintRpcExceptionDetails(error);
         var delaySeconds = CalculateExponentialDelay().TotalSeconds;
         _authRequestAttempt++;
-        Log.Error(FormattableString.Invariant($"{NorvaneLogger.Prefix} Will retry auth in {delaySeconds} seconds"));
+        Log.Error($"{NorvaneLogger.Prefix} Will retry auth in {delaySeconds} seconds");
         foreach (var listener in Delegate.EnumerateInvocationList(OnLoginFailed))
         {
             TaskHelpers.SafeInvoke(listener, error);

@@ -66,7 +66,7 @@ public sealed class GoalsModel : IDisposable
     public float GetGoalsProgress()
     {
         var share = 1f / GetTotalGoals();
-        Log.Info(FormattableString.Invariant($"Calculate goals progress. Progress per goal: {share}"));
+        Log.Info($"Calculate goals progress. Progress per goal: {share}");
 
         var total = 0f;
         foreach (var start in BallsGoal?.Init ?? [])
@@ -82,7 +82,7 @@ public sealed class GoalsModel : IDisposable
             total += Progress(counter.Init, counter.Current.Value) * share;
         }
 
-        Log.Warning(FormattableString.Invariant($"[STATS] Total: {total}"));
+        Log.Warning($"[STATS] Total: {total}");
         return total;
     }
 

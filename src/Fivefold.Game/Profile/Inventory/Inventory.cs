@@ -72,7 +72,7 @@ public sealed class Inventory(
     public async Task<bool> MakeInventoryTransaction(SeveralItem[] items)
     {
         Log.Info("#Inventory# Requested transaction: "
-            + string.Join(", ", items.Select(item => $"{item.itemId}:{item.amount}")));
+            + string.Join(", ", items.Select(item => FormattableString.Invariant($"{item.itemId}:{item.amount}"))));
         await InitInventoryIfNeeded();
 
         // Nothing is awaited from the test to the write, so two transactions cannot spend the same item.

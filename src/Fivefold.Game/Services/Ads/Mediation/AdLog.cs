@@ -14,6 +14,12 @@ internal static class AdLog
 
     public static void Error(string message) => Log.Error($"[ADS] {message}");
 
+    public static void Info(ref LogText message) => Info(message.ToStringAndClear());
+
+    public static void Warning(ref LogText message) => Warning(message.ToStringAndClear());
+
+    public static void Error(ref LogText message) => Error(message.ToStringAndClear());
+
     /// <summary>Names an ad. Its unit id is left out: like every key, it stays out of the log.</summary>
     public static string Describe(AdInfo ad) => $"*** {ad.AdFormat} {ad.Placement}";
 
