@@ -2,6 +2,7 @@ using Fivefold.Game.Contracts.Routing;
 using Fivefold.LocalServices;
 using Fivefold.Testing;
 using Fivefold.Testing.Windows;
+using Microsoft.Data.Sqlite;
 using SkiaSharp;
 
 namespace Fivefold.Desktop.Tests;
@@ -72,14 +73,16 @@ public sealed class WindowTests : IDisposable
     }
 
     // The local services keep the progress, so a game that cannot open their database does not start at all, and
-    // tells why once, logging no error besides.
+    // tells why once, soon, logging no error besides.
     [WindowTheory]
     [InlineData("a folder", "services.db cannot be opened: it is a folder.")]
     [InlineData("on a full disk", "services.db cannot be opened: SQLite Error 13: 'database or disk is full'.")]
     [InlineData("damaged, and a folder has its spare name", "services.db cannot be opened: Is a directory : '")]
+    [InlineData("held by another program", "services.db cannot be opened: SQLite Error 5: 'database is locked'.")]
     public async Task ADatabaseThatCannotBeOpenedIsOneSentence(string database, string expected)
     {
         var path = _folder[LocalServicesHost.DatabaseFileName];
+        using var holder = database == "held by another program" ? Hold(path) : null;
         switch (database)
         {
             case "a folder":
@@ -88,7 +91,7 @@ public sealed class WindowTests : IDisposable
             case "on a full disk":
                 File.CreateSymbolicLink(path, "/dev/full");
                 break;
-            default:
+            case "damaged, and a folder has its spare name":
                 File.WriteAllBytes(path, new byte[4096]);
                 Directory.CreateDirectory($"{path}.damaged");
                 break;
@@ -99,9 +102,24 @@ public sealed class WindowTests : IDisposable
 
         await game.AssertRefused(expected);
         Assert.Empty(game.LoggedErrors);
+
+        // The start does not wait for another program as long as a write in play may, half a minute.
+        Assert.True(game.Age < TimeSpan.FromSeconds(20), $"The refusal took {game.Age}.");
     }
 
     private static bool IsPainted(SKColor color) => color != SKColors.Black;
+
+    // As a backup tool or the sqlite shell may. SQLite's locks belong to the whole process that takes them, so this one
+    // stands against the game's process as another program's would.
+    private static SqliteConnection Hold(string database)
+    {
+        var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var begin = connection.CreateCommand();
+        begin.CommandText = "BEGIN EXCLUSIVE";
+        begin.ExecuteNonQuery();
+        return connection;
+    }
 
     private async Task AssertQuitsInGoodOrder(GameProcess game)
     {
