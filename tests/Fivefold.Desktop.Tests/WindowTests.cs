@@ -107,6 +107,33 @@ public sealed class WindowTests : IDisposable
         Assert.True(game.Age < TimeSpan.FromSeconds(20), $"The refusal took {game.Age}.");
     }
 
+    // Closing the window, or the system's request to end, is a quit like any other while the start waits.
+    [WindowTheory]
+    [InlineData("closes the window")]
+    [InlineData("is terminated")]
+    public async Task AQuitWhileAnotherProgramHoldsTheDatabaseEndsTheGameAtOnce(string quit)
+    {
+        using var holder = Hold(_folder[LocalServicesHost.DatabaseFileName]);
+        await using var window = await GameWindow.Open(_folder.Path);
+
+        if (quit == "closes the window")
+        {
+            window.Close();
+        }
+        else
+        {
+            window.Process.Terminate();
+        }
+
+        Assert.Equal(0, await window.Process.ExitCode());
+        Assert.Empty(window.Process.Errors);
+        Assert.Empty(window.Process.LoggedErrors);
+        Assert.Contains(window.Process.Output, logged => logged.Contains("[Desktop] Quitting"));
+
+        // The start gives up on the database after five seconds, and the quit did not wait for that.
+        Assert.True(window.Process.Age < TimeSpan.FromSeconds(5), $"The game ended after {window.Process.Age}.");
+    }
+
     private static bool IsPainted(SKColor color) => color != SKColors.Black;
 
     // As a backup tool or the sqlite shell may. SQLite's locks belong to the whole process that takes them, so this one
