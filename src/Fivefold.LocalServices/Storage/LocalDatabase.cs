@@ -11,9 +11,9 @@ internal sealed class LocalDatabase(string path, ServiceLog log) : IDisposable
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
-    // Another program may hold the file, as a backup does while it copies it. The start waits for it only briefly, so
-    // that a launch soon says why it cannot go on; a later write waits as long as the library's default, rather than
-    // fail an upload because a copy was being made just then.
+    // Another program may hold the file, as a backup tool may while it copies it. The start waits for it only
+    // briefly, so that a launch soon says why it cannot go on; a later write waits as long as the library's default,
+    // rather than fail an upload because a copy was being made just then.
     private const int OpeningTimeoutSeconds = 5;
     private const int WritingTimeoutSeconds = 30;
 
