@@ -69,6 +69,13 @@ public static class DesktopGame
         Log.Info($"[Desktop] Fivefold {application.Version} on {engine.Device.OperatingSystem}");
         window.SetIcon(Artwork.PaintIcon);
 
+        // Another program may hold the services' database for a while, and the player may quit meanwhile.
+        if (!loop.RunUntil(services.Starting))
+        {
+            Log.Info("[Desktop] Quitting before the services have started");
+            return;
+        }
+
         using (new GameApplication(engine, services.Connect(settings, engine.HttpHandlers)))
         using (AudioDevice.TryOpen(engine.Audio))
         {

@@ -16,11 +16,16 @@ internal sealed class MainLoop(GameEngine engine, NativeWindow window, QuitSigna
 
     public DiagnosticsSettings Diagnostics { get; init; } = new();
 
-    public void Run()
+    public void Run() => RunUntil(() => false);
+
+    /// <summary>Keeps the window answering until the work has ended, and returns false if the player quit first.</summary>
+    public bool RunUntil(Task work) => RunUntil(() => work.IsCompleted);
+
+    private bool RunUntil(Func<bool> isDone)
     {
         var clock = Stopwatch.StartNew();
         var (previous, due) = (TimeSpan.Zero, TimeSpan.Zero);
-        while (!engine.Lifecycle.HasQuit)
+        while (!engine.Lifecycle.HasQuit && !isDone())
         {
             var now = clock.Elapsed;
             _events.Pump();
@@ -50,6 +55,8 @@ internal sealed class MainLoop(GameEngine engine, NativeWindow window, QuitSigna
                 due -= spare;
             }
         }
+
+        return !engine.Lifecycle.HasQuit;
     }
 
     /// <summary>Draws what has changed, and hands only that to the window.</summary>

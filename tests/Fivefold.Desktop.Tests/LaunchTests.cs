@@ -112,6 +112,24 @@ public sealed class LaunchTests : IDisposable
         return AssertRefuses("needs a display", "--data-dir", _folder.Path);
     }
 
+    // The start may wait a few seconds for another program that holds the database; a quit meanwhile does not.
+    [Fact]
+    public async Task LeavingDoesNotWaitForTheServicesToStart()
+    {
+        using var folder = DataFolder.Open(_folder.Path);
+        EmbeddedServices services;
+        using (HeldDatabase.Lock(folder.PathOf(LocalServicesHost.DatabaseFileName)))
+        {
+            services = new EmbeddedServices(folder, new RecordingLog());
+            services.Dispose();
+            Assert.False(services.Starting.IsCompleted);
+        }
+
+        // Once the other program lets go the start goes on, and what it started is still closed.
+        await services.Starting;
+        services.Dispose();
+    }
+
     [Fact]
     public async Task AFolderThatExistsKeepsItsModeAndANewOneIsTheOwnersAlone()
     {

@@ -92,14 +92,16 @@ public sealed class WindowTests : IDisposable
     }
 
     // The local services keep the progress, so a game that cannot open their database does not start at all, and
-    // tells why in one sentence, which is also the one error in its log.
+    // tells why in one sentence, soon, which is also the one error in its log.
     [WindowTheory]
     [InlineData("a folder", "services.db cannot be opened: it is a folder.")]
     [InlineData("on a full disk", "services.db cannot be opened: SQLite Error 13: 'database or disk is full'.")]
     [InlineData("damaged, and a folder has its spare name", "services.db cannot be opened: Is a directory : '")]
+    [InlineData("held by another program", "services.db cannot be opened: SQLite Error 5: 'database is locked'.")]
     public async Task ADatabaseThatCannotBeOpenedIsOneSentence(string database, string expected)
     {
         var path = _folder[LocalServicesHost.DatabaseFileName];
+        using var holder = database == "held by another program" ? HeldDatabase.Lock(path) : null;
         switch (database)
         {
             case "a folder":
@@ -108,7 +110,7 @@ public sealed class WindowTests : IDisposable
             case "on a full disk":
                 File.CreateSymbolicLink(path, "/dev/full");
                 break;
-            default:
+            case "damaged, and a folder has its spare name":
                 File.WriteAllBytes(path, new byte[4096]);
                 Directory.CreateDirectory($"{path}.damaged");
                 break;
@@ -119,6 +121,9 @@ public sealed class WindowTests : IDisposable
 
         await game.AssertRefused(expected);
         Assert.Contains(expected, Assert.Single(game.LoggedErrors));
+
+        // The start does not wait for another program as long as a write in play may, half a minute.
+        Assert.True(game.Age < TimeSpan.FromSeconds(20), $"The refusal took {game.Age}.");
     }
 
     // The mode of the player's own folder is kept, so what the game adds to it must keep others out itself.
@@ -147,6 +152,30 @@ public sealed class WindowTests : IDisposable
         Assert.Superset(expected, games.ToHashSet());
         const UnixFileMode GroupAndOthers = (UnixFileMode)0b000_111_111;
         Assert.All(games, path => Assert.Equal(0, (int)(File.GetUnixFileMode(_folder[path]) & GroupAndOthers)));
+    }
+
+    // Closing the window, or the system's request to end, is a quit like any other while the start waits.
+    [WindowTheory]
+    [InlineData("closes the window")]
+    [InlineData("is terminated")]
+    public async Task AQuitWhileAnotherProgramHoldsTheDatabaseEndsTheGameAtOnce(string quit)
+    {
+        using var holder = HeldDatabase.Lock(_folder[LocalServicesHost.DatabaseFileName]);
+        await using var window = await GameWindow.Open(_folder.Path);
+
+        if (quit == "closes the window")
+        {
+            window.Close();
+        }
+        else
+        {
+            window.Process.Terminate();
+        }
+
+        Assert.Equal(0, await window.Process.ExitCode());
+        Assert.Empty(window.Process.Errors);
+        Assert.Empty(window.Process.LoggedErrors);
+        Assert.Contains(window.Process.Output, logged => logged.Contains("[Desktop] Quitting"));
     }
 
     private static bool IsPainted(SKColor color) => color != SKColors.Black;

@@ -12,12 +12,16 @@ internal sealed class EmbeddedServices(DataFolder folder, ILogSink log) : IDispo
 {
     private readonly Task<LocalServicesHost> _starting = Task.Run(() => Start(folder, log));
 
-    /// <summary>Trusts the services, and returns the settings with their addresses wherever no host is named.</summary>
+    /// <summary>Ends when the services have started or failed to; <see cref="Connect"/> tells which.</summary>
+    public Task Starting => _starting;
+
+    /// <summary>
+    /// Trusts the services, and returns the settings with their addresses wherever no host is named. Called once
+    /// <see cref="Starting"/> has ended, so that it does not wait.
+    /// </summary>
     /// <exception cref="LaunchException">The services' database cannot be opened.</exception>
     public IConfiguration Connect(IConfiguration settings, HttpHandlerFactory handlers)
     {
-        // No frame loop runs yet, and this waits only for the port, the certificate and the database, not for the
-        // server.
         var host = _starting.GetAwaiter().GetResult();
         handlers.Pin(host.Certificate);
         return new ConfigurationBuilder()
@@ -29,8 +33,8 @@ internal sealed class EmbeddedServices(DataFolder folder, ILogSink log) : IDispo
     /// <summary>Stops the services if they started. Why they did not is told by <see cref="Connect"/> alone.</summary>
     public void Dispose()
     {
-        // Another launch error may be on its way out, and must not be hidden by this one.
-        ((Task)_starting).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        // A start still under way is not waited for, so that a quit or another launch error ends the program at once.
+        // It ends with the process, and SQLite's journal undoes anything that it had half written.
         if (_starting.IsCompletedSuccessfully)
         {
             _starting.Result.Dispose();

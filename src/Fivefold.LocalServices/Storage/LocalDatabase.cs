@@ -11,6 +11,12 @@ internal sealed class LocalDatabase(string path, ServiceLog log) : IDisposable
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
+    // Another program may hold the file, as a backup tool may while it copies it. The start waits for it only
+    // briefly, so that a launch soon says why it cannot go on; a later write waits as long as the library's default,
+    // rather than fail an upload because a copy was being made just then.
+    private const int OpeningTimeoutSeconds = 5;
+    private const int WritingTimeoutSeconds = 30;
+
     private readonly Lock _gate = new();
     private readonly SqliteConnection _connection = new();
 
@@ -20,21 +26,9 @@ internal sealed class LocalDatabase(string path, ServiceLog log) : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _connection.ConnectionString =
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString;
-        _connection.Open();
-        if (!IsDamaged())
-        {
-            Prepare(schema);
-            if (Transact(canRead))
-            {
-                return;
-            }
-        }
-
-        _connection.Close();
-        var aside = DiskFileSystem.Instance.SetAside(path);
-        log.Error($"The database is damaged. It was kept as {aside}, and an empty one takes its place.");
-        _connection.Open();
-        Prepare(schema);
+        _connection.DefaultTimeout = OpeningTimeoutSeconds;
+        OpenOrReplace(schema, canRead);
+        _connection.DefaultTimeout = WritingTimeoutSeconds;
     }
 
     /// <summary>Runs the work alone and whole: on disk when this returns, undone when the work throws.</summary>
@@ -62,6 +56,25 @@ internal sealed class LocalDatabase(string path, ServiceLog log) : IDisposable
         {
             _connection.Dispose();
         }
+    }
+
+    private void OpenOrReplace(string schema, Func<Sql, bool> canRead)
+    {
+        _connection.Open();
+        if (!IsDamaged())
+        {
+            Prepare(schema);
+            if (Transact(canRead))
+            {
+                return;
+            }
+        }
+
+        _connection.Close();
+        var aside = DiskFileSystem.Instance.SetAside(path);
+        log.Error($"The database is damaged. It was kept as {aside}, and an empty one takes its place.");
+        _connection.Open();
+        Prepare(schema);
     }
 
     private void Prepare(string schema)
