@@ -39,6 +39,10 @@ public sealed class LaunchTests : IDisposable
 
     [Theory]
     [InlineData("{}", "needs a display")]
+    // The local services fill a blank address, as they fill an empty one.
+    [InlineData(
+        """{ "Norvane": { "HostAddress": " " }, "PlayFab": { "Host": " " }, "Reachability": { "PingURL": " " } }""",
+        "needs a display")]
     [InlineData("{\n\"a\": oops }", "settings.json is not valid JSON at line 2")]
     [InlineData("[1]", "settings.json cannot be used")]
     [InlineData("""{ "Application": { "Identifier": "a b" } }""", "Application:Identifier")]
