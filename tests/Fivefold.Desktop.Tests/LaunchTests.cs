@@ -40,6 +40,10 @@ public sealed class LaunchTests : IDisposable
 
     [Theory]
     [InlineData("{}", "needs a display")]
+    // The local services fill a blank address, as they fill an empty one.
+    [InlineData(
+        """{ "Norvane": { "HostAddress": " " }, "PlayFab": { "Host": " " }, "Reachability": { "PingURL": " " } }""",
+        "needs a display")]
     [InlineData("{\n\"a\": oops }", "settings.json is not valid JSON at line 2")]
     [InlineData("[1]", "settings.json cannot be used")]
     [InlineData("""{ "Application": { "Identifier": "a b" } }""", "Application:Identifier")]
@@ -57,6 +61,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("Norvane:HostAddress", "not a url", "The setting Norvane:HostAddress must be an https address.")]
     [InlineData("Norvane:HostAddress", "http://a.example", "The setting Norvane:HostAddress must be an https")]
     [InlineData("Reachability:PingURL", "::::", "The setting Reachability:PingURL must be a web address.")]
+    [InlineData("Configuration:CdnHost", "a b", "The setting Configuration:CdnHost must be a host name")]
     [InlineData("Diagnostics:SlowFrameMilliseconds", "slow", "The setting Diagnostics:SlowFrameMilliseconds has")]
     public async Task AWrongSettingEndsTheLaunchBeforeTheWindowAndIsLogged(string key, string value, string expected)
     {

@@ -36,7 +36,7 @@ public sealed class UserProfileGlobalInstaller
 
     internal static string? FindProblem(PlayFabSettings settings) => settings switch
     {
-        { Host: not "" } when !IsHttps(settings.Host) => "Host must be an https address",
+        _ when !string.IsNullOrWhiteSpace(settings.Host) && !IsHttps(settings.Host) => "Host must be an https address",
         { ProdEnvironment: "" } => "ProdEnvironment must name a title",
         { TimeoutSeconds: not (> 0 and <= 3600) } => "TimeoutSeconds must be above 0 and at most 3600",
         _ => null,

@@ -24,7 +24,7 @@ public static class SettingsSections
 {
     /// <summary>Reads and checks the sections as the installers will.</summary>
     /// <param name="configuration">
-    /// The settings as the player left them: the checks let an empty address through, which the local services fill.
+    /// The settings as the player left them: the checks let a blank address through, which the local services fill.
     /// </param>
     /// <exception cref="SettingsException">A setting is of the wrong kind or has a wrong value.</exception>
     public static void Check(IConfiguration configuration)

@@ -56,6 +56,8 @@ public sealed class WiringTests
     [InlineData("maybe")]
     [InlineData("-5")]
     [InlineData("::::")]
+    [InlineData("")]
+    [InlineData("http://a.example/b")]
     public void TheLaunchChecksEverySettingThatTheModulesRead(string value)
     {
         var shipped = new ConfigurationBuilder()

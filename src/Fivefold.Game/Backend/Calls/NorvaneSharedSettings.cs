@@ -41,7 +41,7 @@ public sealed class NorvaneSharedSettings
     internal string? FindProblem()
     {
         var isSecure = Uri.TryCreate(HostAddress, UriKind.Absolute, out var host) && host.Scheme == Uri.UriSchemeHttps;
-        if (HostAddress.Length > 0 && !isSecure)
+        if (!string.IsNullOrWhiteSpace(HostAddress) && !isSecure)
         {
             return $"{nameof(HostAddress)} must be an https address";
         }

@@ -15,8 +15,14 @@ public sealed record ConfigHostSettings
 
     /// <summary>What is wrong with these settings, or null.</summary>
     public string? FindProblem() =>
-        CdnHost.Contains('/') ? $"{nameof(CdnHost)} must be a host name, without scheme or path"
-        : StorageHost.Contains('/') ? $"{nameof(StorageHost)} must be a host name, without scheme or path"
+        !IsHost(CdnHost) ? $"{nameof(CdnHost)} must be a host name, without scheme or path"
+        : !IsHost(StorageHost) ? $"{nameof(StorageHost)} must be a host name, without scheme or path"
         : TimeoutSeconds is not (> 0 and <= 3600) ? $"{nameof(TimeoutSeconds)} must be above 0 and at most 3600"
         : null;
+
+    // A blank host is one that the local services fill.
+    private static bool IsHost(string host) =>
+        string.IsNullOrWhiteSpace(host)
+        || (Uri.TryCreate($"https://{host}/", UriKind.Absolute, out var address)
+            && address is { PathAndQuery: "/", Fragment: "", UserInfo: "" });
 }

@@ -8,8 +8,9 @@ public sealed record ReachabilitySettings
     /// <summary>An address that answers a plain GET quickly.</summary>
     public string PingURL { get; init; } = "";
 
+    // A blank address is one that the local services fill.
     internal string? FindProblem() =>
-        string.IsNullOrEmpty(PingURL)
+        string.IsNullOrWhiteSpace(PingURL)
         || (Uri.TryCreate(PingURL, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
             ? null
             : $"{nameof(PingURL)} must be a web address";
