@@ -61,6 +61,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("Norvane:HostAddress", "not a url", "The setting Norvane:HostAddress must be an https address.")]
     [InlineData("Norvane:HostAddress", "http://a.example", "The setting Norvane:HostAddress must be an https")]
     [InlineData("Reachability:PingURL", "::::", "The setting Reachability:PingURL must be a web address.")]
+    [InlineData("Clock:Address", "::::", "The setting Clock:Address must be a web address.")]
     [InlineData("Configuration:CdnHost", "a b", "The setting Configuration:CdnHost must be a host name")]
     [InlineData("Diagnostics:SlowFrameMilliseconds", "slow", "The setting Diagnostics:SlowFrameMilliseconds has")]
     public async Task AWrongSettingEndsTheLaunchBeforeTheWindowAndIsLogged(string key, string value, string expected)

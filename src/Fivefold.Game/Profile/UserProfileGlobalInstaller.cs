@@ -67,7 +67,7 @@ public sealed class UserProfileModuleInstaller : Installer
         Container.Single<IInventory, Inventory.Inventory>();
         Container.Single<IBoosterManager, BoosterManager>();
 
-        Container.Settings<UnbiasedTimeSettings>(UnbiasedTimeSettings.Section);
+        Container.Settings<UnbiasedTimeSettings>(UnbiasedTimeSettings.Section, settings => settings.FindProblem());
         Container.Single<IUnbiasedTime, UnbiasedTime>();
         Container.Single<ITitleData, TitleData>();
     }

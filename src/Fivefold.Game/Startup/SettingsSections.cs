@@ -36,7 +36,7 @@ public static class SettingsSections
         Read<ReachabilitySettings>(ReachabilitySettings.Section, settings => settings.FindProblem());
         Read<NorvaneSharedSettings>(NorvaneSettings.Section, settings => settings.FindProblem());
         Read<PlayFabSettings>(PlayFabSettings.Section, UserProfileGlobalInstaller.FindProblem);
-        Read<UnbiasedTimeSettings>(UnbiasedTimeSettings.Section);
+        Read<UnbiasedTimeSettings>(UnbiasedTimeSettings.Section, settings => settings.FindProblem());
         Read<ConfigHostSettings>(ConfigHostSettings.Section, settings => settings.FindProblem());
         Read<SystemConstants>(nameof(SystemConstants));
         Read<AdSettings>("Ads");

@@ -111,4 +111,6 @@ public sealed record UnbiasedTimeSettings
     public const string Section = "Clock";
 
     public string Address { get; init; } = "";
+
+    internal string? FindProblem() => WebAddress.IsBlankOrWeb(Address) ? null : $"{nameof(Address)} must be a web address";
 }

@@ -1,3 +1,5 @@
+using Fivefold.Game.Core.Helpers;
+
 namespace Fivefold.Game.Shell.Common.Reachability;
 
 /// <summary>The section "Reachability" of the settings.</summary>
@@ -10,8 +12,5 @@ public sealed record ReachabilitySettings
 
     // A blank address is one that the local services fill.
     internal string? FindProblem() =>
-        string.IsNullOrWhiteSpace(PingURL)
-        || (Uri.TryCreate(PingURL, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
-            ? null
-            : $"{nameof(PingURL)} must be a web address";
+        WebAddress.IsBlankOrWeb(PingURL) ? null : $"{nameof(PingURL)} must be a web address";
 }
