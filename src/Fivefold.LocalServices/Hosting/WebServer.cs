@@ -51,7 +51,7 @@ internal sealed class WebServer : IAsyncDisposable
             _application.Use(gateway);
         }
 
-        _application.UseRouting().UseGrpcWeb(new GrpcWebOptions { DefaultEnabled = true });
+        _application.UseRouting().UseGrpcWeb(new GrpcWebOptions { DefaultEnabled = true }).Use(GrpcRequestBody.Use);
         foreach (var service in services)
         {
             service.Map(_application);

@@ -1,0 +1,118 @@
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Text;
+using Fivefold.Engine.Diagnostics;
+using Google.Protobuf.Reflection;
+using Grpc.Core;
+using Norvane.Protocol.Functional.Account.V1;
+using Norvane.Protocol.Functional.Auth.V1;
+using Norvane.Protocol.Functional.Configstorage.V1;
+using Norvane.Protocol.Functional.Demo.V1;
+using Norvane.Protocol.Functional.Statestorage.V1;
+using Norvane.Protocol.Functional.System.V1;
+
+namespace Fivefold.LocalServices.Tests.Backend;
+
+/// <summary>Bodies from anyone on the machine, without a key, straight from the transport as in the game.</summary>
+public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
+{
+    private static readonly string Echo = $"{DemoV1Service.Descriptor.FullName}/Echo";
+
+    [Theory]
+    [InlineData("", StatusCode.Internal)]
+    [InlineData("0000", StatusCode.Internal)]
+    [InlineData("00000000090A", StatusCode.Internal)] // a length longer than the body
+    [InlineData("00000000000A", StatusCode.Internal)] // shorter, after a whole message
+    [InlineData("00000000010A08", StatusCode.InvalidArgument)] // shorter, cutting the message
+    [InlineData("0000000002FFFF", StatusCode.InvalidArgument)] // a frame of bytes that are no message
+    [InlineData("00FFFFFFFF", StatusCode.ResourceExhausted)] // a length that no message can have
+    [InlineData("7F00000000", StatusCode.Internal)] // a flag that means nothing
+    [InlineData("68656C6C6F2C20776F726C64", StatusCode.Internal)] // "hello, world"
+    public async Task AMalformedFrameIsRefusedWithItsStatusAndTheServerGoesOn(string hex, StatusCode status)
+    {
+        await Peer.SignIn();
+
+        var response = await Post(Echo, Convert.FromHexString(hex));
+
+        Assert.Equal(status, StatusOf(response));
+        Assert.Empty(await Peer.Saved());
+        await AssertLoggedAtMostAWarningEach(requests: 1);
+    }
+
+    [Fact]
+    public async Task EveryCallOfTheBackendRefusesAMessageThatCannotBeParsedAsInvalid()
+    {
+        ServiceDescriptor[] services =
+        [
+            AuthV1Service.Descriptor, SystemV1Service.Descriptor, DemoV1Service.Descriptor,
+            AccountV1Service.Descriptor, StateStorageV1Service.Descriptor, ConfigStorageV1Service.Descriptor,
+        ];
+        var paths = services.SelectMany(service => service.Methods.Select(method => $"{service.FullName}/{method.Name}"));
+
+        foreach (var path in paths)
+        {
+            var response = await Post(path, Convert.FromHexString("0000000002FFFF"));
+            Assert.True(StatusOf(response) == StatusCode.InvalidArgument, path);
+        }
+
+        await AssertLoggedAtMostAWarningEach(requests: paths.Count());
+    }
+
+    [Theory]
+    [InlineData("norvane.protocol.functional.demo.v1.DemoV1Service/Echo", "application/grpc-web", "grpc-status: 8")]
+    [InlineData("playfab/LoginWithCustomId?title=Fivefold", "application/json", "HTTP/1.1 400")]
+    public async Task ABodyPastTheLimitIsRefusedBeforeItIsSent(string path, string type, string refusal)
+    {
+        var head = await HeadOfTheAnswerToAnOversizedBody(path, type);
+
+        Assert.Contains(refusal, head, StringComparison.OrdinalIgnoreCase);
+        await AssertLoggedAtMostAWarningEach(requests: 1);
+    }
+
+    private static StatusCode StatusOf(HttpResponseMessage response) =>
+        (StatusCode)int.Parse(response.Headers.GetValues("grpc-status").Single());
+
+    private async Task<HttpResponseMessage> Post(string path, byte[] body)
+    {
+        using var http = Services.CreateClient();
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new("application/grpc-web");
+        return await http.PostAsync(path, content);
+    }
+
+    /// <summary>
+    /// Announces a body past the server's limit and reads the head of the answer, which comes before the body is sent.
+    /// An HTTP client would go on sending the body after an answer of success, into a connection that is closed.
+    /// </summary>
+    private async Task<string> HeadOfTheAnswerToAnOversizedBody(string path, string type)
+    {
+        var address = Services.Host.Address;
+        using var tcp = new TcpClient();
+        await tcp.ConnectAsync(address.Host, address.Port);
+        var pinned = Services.Host.Certificate.GetCertHashString();
+        await using var tls = new SslStream(tcp.GetStream(), false, (_, offered, _, _) =>
+            offered?.GetCertHashString() == pinned);
+        await tls.AuthenticateAsClientAsync(address.Host);
+        await tls.WriteAsync(Encoding.ASCII.GetBytes(
+            $"POST /{path} HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: {type}\r\n"
+            + $"Content-Length: {5 << 20}\r\n\r\n"));
+
+        using var answer = new StreamReader(tls, Encoding.ASCII);
+        var head = new StringBuilder();
+        for (var line = await answer.ReadLineAsync(); line is { Length: > 0 }; line = await answer.ReadLineAsync())
+        {
+            head.AppendLine(line);
+        }
+
+        return head.ToString();
+    }
+
+    /// <summary>Stops the services first, so that whatever they log after an answer is in.</summary>
+    private async Task AssertLoggedAtMostAWarningEach(int requests)
+    {
+        await Services.Host.DisposeAsync();
+        var entries = Services.Log.Entries;
+        Assert.DoesNotContain(entries, entry => entry.Severity == LogSeverity.Error || entry.Exception is not null);
+        Assert.True(entries.Count(entry => entry.Severity == LogSeverity.Warning) <= requests, string.Join('\n', entries));
+    }
+}
