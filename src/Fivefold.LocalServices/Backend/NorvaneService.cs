@@ -3,6 +3,7 @@ using Fivefold.LocalServices.Backend.Stores;
 using Fivefold.LocalServices.Hosting;
 using Fivefold.LocalServices.Storage;
 using Google.Protobuf;
+using Grpc.AspNetCore.Server;
 using Grpc.Core;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Routing;
@@ -60,6 +61,10 @@ internal sealed class NorvaneService(ServiceContext context, TimeSpan sessionLif
             .AddSingleton(new AppConfigFile(context.ContentFolder, context.Log))
             .AddSingleton(new AccessCheck([_developmentKey, _productionKey], sessions))
             .AddGrpc(grpc => grpc.Interceptors.Add<AccessCheck>());
+
+        // After the server's own set-up, which adds the compressions that it supports.
+        services.PostConfigure<GrpcServiceOptions>(grpc =>
+            grpc.CompressionProviders = [.. grpc.CompressionProviders.Select(each => new CheckedCompression(each))]);
     }
 
     public void Map(IEndpointRouteBuilder routes)

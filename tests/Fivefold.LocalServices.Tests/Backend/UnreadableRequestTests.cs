@@ -1,7 +1,9 @@
+using System.IO.Compression;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
 using Fivefold.Engine.Diagnostics;
+using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using Grpc.Core;
 using Norvane.Protocol.Functional.Account.V1;
@@ -36,7 +38,7 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
 
         Assert.Equal(status, StatusOf(response));
         Assert.Empty(await Peer.Saved());
-        await AssertLoggedAtMostAWarningEach(requests: 1);
+        await AssertLoggedAtMostAWarningEach(refused: 1);
     }
 
     [Fact]
@@ -47,7 +49,8 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
             AuthV1Service.Descriptor, SystemV1Service.Descriptor, DemoV1Service.Descriptor,
             AccountV1Service.Descriptor, StateStorageV1Service.Descriptor, ConfigStorageV1Service.Descriptor,
         ];
-        var paths = services.SelectMany(service => service.Methods.Select(method => $"{service.FullName}/{method.Name}"));
+        string[] paths =
+            [.. services.SelectMany(service => service.Methods.Select(method => $"{service.FullName}/{method.Name}"))];
 
         foreach (var path in paths)
         {
@@ -55,7 +58,25 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
             Assert.True(StatusOf(response) == StatusCode.InvalidArgument, path);
         }
 
-        await AssertLoggedAtMostAWarningEach(requests: paths.Count());
+        await AssertLoggedAtMostAWarningEach(refused: paths.Length);
+    }
+
+    [Fact]
+    public async Task ACompressedMessageIsReadAndOneThatDoesNotDecompressIsRefusedAsInvalid()
+    {
+        var message = new MemoryStream();
+        using (var gzip = new GZipStream(message, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            gzip.Write(new EchoRequest { Name = "Ada" }.ToByteArray());
+        }
+
+        byte[] compressed = [1, 0, 0, 0, (byte)message.Length, .. message.ToArray()];
+        var answer = await Post(Echo, compressed, "gzip", Peer.ApiKey);
+        var garbage = await Post(Echo, Convert.FromHexString("0100000003FFFFFF"), "gzip");
+
+        Assert.Contains("Hello, Ada!", Encoding.UTF8.GetString(await answer.Content.ReadAsByteArrayAsync()));
+        Assert.Equal(StatusCode.InvalidArgument, StatusOf(garbage));
+        await AssertLoggedAtMostAWarningEach(refused: 1);
     }
 
     [Theory]
@@ -66,18 +87,26 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
         var head = await HeadOfTheAnswerToAnOversizedBody(path, type);
 
         Assert.Contains(refusal, head, StringComparison.OrdinalIgnoreCase);
-        await AssertLoggedAtMostAWarningEach(requests: 1);
+        await AssertLoggedAtMostAWarningEach(refused: 1);
     }
 
     private static StatusCode StatusOf(HttpResponseMessage response) =>
         (StatusCode)int.Parse(response.Headers.GetValues("grpc-status").Single());
 
-    private async Task<HttpResponseMessage> Post(string path, byte[] body)
+    private async Task<HttpResponseMessage> Post(string path, byte[] body, string? encoding = null, string? key = null)
     {
         using var http = Services.CreateClient();
-        var content = new ByteArrayContent(body);
-        content.Headers.ContentType = new("application/grpc-web");
-        return await http.PostAsync(path, content);
+        var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(body) };
+        request.Content.Headers.ContentType = new("application/grpc-web");
+        foreach (var (name, value) in new[] { ("grpc-encoding", encoding), ("x-norvane-api-key", key) })
+        {
+            if (value is not null)
+            {
+                request.Headers.Add(name, value);
+            }
+        }
+
+        return await http.SendAsync(request);
     }
 
     /// <summary>
@@ -108,11 +137,11 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
     }
 
     /// <summary>Stops the services first, so that whatever they log after an answer is in.</summary>
-    private async Task AssertLoggedAtMostAWarningEach(int requests)
+    private async Task AssertLoggedAtMostAWarningEach(int refused)
     {
         await Services.Host.DisposeAsync();
         var entries = Services.Log.Entries;
         Assert.DoesNotContain(entries, entry => entry.Severity == LogSeverity.Error || entry.Exception is not null);
-        Assert.True(entries.Count(entry => entry.Severity == LogSeverity.Warning) <= requests, string.Join('\n', entries));
+        Assert.True(entries.Count(entry => entry.Severity == LogSeverity.Warning) <= refused, string.Join('\n', entries));
     }
 }
