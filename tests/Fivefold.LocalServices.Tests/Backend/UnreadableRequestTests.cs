@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
@@ -80,6 +81,17 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
     }
 
     [Theory]
+    [InlineData("AAAAAAA=")] // an empty message, as base64
+    [InlineData("!!!!")]
+    public async Task TheTextVariantIsRefusedAsUnsupported(string body)
+    {
+        var response = await Post(Echo, Encoding.ASCII.GetBytes(body), type: "application/grpc-web-text");
+
+        Assert.Equal(HttpStatusCode.UnsupportedMediaType, response.StatusCode);
+        await AssertLoggedAtMostAWarningEach(refused: 1);
+    }
+
+    [Theory]
     [InlineData("norvane.protocol.functional.demo.v1.DemoV1Service/Echo", "application/grpc-web", "grpc-status: 8")]
     [InlineData("playfab/LoginWithCustomId?title=Fivefold", "application/json", "HTTP/1.1 400")]
     public async Task ABodyPastTheLimitIsRefusedBeforeItIsSent(string path, string type, string refusal)
@@ -93,11 +105,12 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
     private static StatusCode StatusOf(HttpResponseMessage response) =>
         (StatusCode)int.Parse(response.Headers.GetValues("grpc-status").Single());
 
-    private async Task<HttpResponseMessage> Post(string path, byte[] body, string? encoding = null, string? key = null)
+    private async Task<HttpResponseMessage> Post(
+        string path, byte[] body, string? encoding = null, string? key = null, string type = "application/grpc-web")
     {
         using var http = Services.CreateClient();
         var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(body) };
-        request.Content.Headers.ContentType = new("application/grpc-web");
+        request.Content.Headers.ContentType = new(type);
         foreach (var (name, value) in new[] { ("grpc-encoding", encoding), ("x-norvane-api-key", key) })
         {
             if (value is not null)
@@ -142,6 +155,7 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
         await Services.Host.DisposeAsync();
         var entries = Services.Log.Entries;
         Assert.DoesNotContain(entries, entry => entry.Severity == LogSeverity.Error || entry.Exception is not null);
-        Assert.True(entries.Count(entry => entry.Severity == LogSeverity.Warning) <= refused, string.Join('\n', entries));
+        var warnings = entries.Count(entry => entry.Severity == LogSeverity.Warning);
+        Assert.True(warnings <= refused, string.Join('\n', entries));
     }
 }
