@@ -5,15 +5,16 @@ using Microsoft.Extensions.DependencyInjection;
 namespace Fivefold.LocalServices.Backend.Endpoints;
 
 /// <summary>
-/// Binds an endpoint as its generated code does, but refuses a request whose message cannot be parsed as the caller's
-/// fault. The server would answer the parser's own exception with "unknown" and log it as an error of ours.
+/// Binds an endpoint as its generated code does, but refuses a request message that does not parse as invalid, which
+/// is the caller's fault. Left to the server, the parser's own exception would be answered with "unknown" and logged as
+/// an error of ours, with its stack trace.
 /// </summary>
 /// <remarks>Every call of the backend is unary; a method of another kind fails the start in the base class.</remarks>
 internal sealed class CheckedBinding(ServerServiceDefinition.Builder definition) : ServiceBinderBase
 {
     private static readonly Status Unparsable = new(StatusCode.InvalidArgument, "The request is not a valid message.");
 
-    /// <summary>One endpoint, made with the server's services, that serves every call.</summary>
+    /// <summary>Makes the endpoint once, with the server's services, for every call: it keeps no state.</summary>
     public static ServerServiceDefinition Of<TEndpoint>(
         IServiceProvider services,
         Action<ServiceBinderBase, TEndpoint> bindGenerated)

@@ -5,8 +5,9 @@ using Grpc.Net.Compression;
 namespace Fivefold.LocalServices.Backend.Endpoints;
 
 /// <summary>
-/// A compression of the server's whose requests that do not decompress are refused as the caller's fault. The server
-/// would answer the decompressor's own exception with "unknown" and log it as an error of ours.
+/// One of the server's compressions, which refuses a request message that does not decompress as invalid, the caller's
+/// fault. Left to the server, the decompressor's own exception would be answered with "unknown" and logged as an error
+/// of ours, with its stack trace.
 /// </summary>
 internal sealed class CheckedCompression(ICompressionProvider compression) : ICompressionProvider
 {
@@ -18,7 +19,7 @@ internal sealed class CheckedCompression(ICompressionProvider compression) : ICo
     public Stream CreateDecompressionStream(Stream stream) =>
         new CheckedStream(compression.CreateDecompressionStream(stream));
 
-    /// <summary>Reads on as the server does, so that its limit on the decompressed size still holds.</summary>
+    /// <summary>Decompresses as the server reads, so that its limit on the decompressed size still holds.</summary>
     private sealed class CheckedStream(Stream decompressed) : Stream
     {
         private static readonly Status Undecompressable =
