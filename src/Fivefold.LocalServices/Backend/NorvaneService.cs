@@ -4,9 +4,17 @@ using Fivefold.LocalServices.Backend.Stores;
 using Fivefold.LocalServices.Hosting;
 using Fivefold.LocalServices.Storage;
 using Google.Protobuf;
+using Grpc.AspNetCore.Server;
+using Grpc.Core;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
+using Norvane.Protocol.Functional.Account.V1;
+using Norvane.Protocol.Functional.Auth.V1;
+using Norvane.Protocol.Functional.Configstorage.V1;
+using Norvane.Protocol.Functional.Demo.V1;
+using Norvane.Protocol.Functional.Statestorage.V1;
+using Norvane.Protocol.Functional.System.V1;
 
 namespace Fivefold.LocalServices.Backend;
 
@@ -58,16 +66,25 @@ internal sealed class NorvaneService(ServiceContext context, TimeSpan sessionLif
                 grpc.Interceptors.Add<AccessCheck>();
                 grpc.MaxReceiveMessageSize = NorvaneMessageLimits.MaxMessageBytes;
             });
+
+        // After the server's own set-up, which adds the compressions that it supports.
+        services.PostConfigure<GrpcServiceOptions>(grpc =>
+            grpc.CompressionProviders = [.. grpc.CompressionProviders.Select(each => new CheckedCompression(each))]);
     }
 
     public void Map(IEndpointRouteBuilder routes)
     {
         // The client asks the time to learn that its session has expired, so that call cannot need one.
-        routes.MapGrpcService<AuthEndpoint>().AllowAnonymous();
-        routes.MapGrpcService<SystemEndpoint>().AllowAnonymous();
-        routes.MapGrpcService<DemoEndpoint>().AllowAnonymous();
-        routes.MapGrpcService<AccountEndpoint>();
-        routes.MapGrpcService<StateStorageEndpoint>();
-        routes.MapGrpcService<ConfigStorageEndpoint>();
+        Map<AuthEndpoint>(routes, AuthV1Service.BindService).AllowAnonymous();
+        Map<SystemEndpoint>(routes, SystemV1Service.BindService).AllowAnonymous();
+        Map<DemoEndpoint>(routes, DemoV1Service.BindService).AllowAnonymous();
+        Map<AccountEndpoint>(routes, AccountV1Service.BindService);
+        Map<StateStorageEndpoint>(routes, StateStorageV1Service.BindService);
+        Map<ConfigStorageEndpoint>(routes, ConfigStorageV1Service.BindService);
     }
+
+    private static GrpcServiceEndpointConventionBuilder Map<TEndpoint>(
+        IEndpointRouteBuilder routes, Action<ServiceBinderBase, TEndpoint> bindGenerated)
+        where TEndpoint : class =>
+        routes.MapGrpcService(CheckedBinding.Of(routes.ServiceProvider, bindGenerated));
 }

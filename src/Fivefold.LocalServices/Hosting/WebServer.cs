@@ -54,7 +54,11 @@ internal sealed class WebServer : IAsyncDisposable
             _application.Use(gateway);
         }
 
-        _application.UseRouting().UseGrpcWeb(new GrpcWebOptions { DefaultEnabled = true });
+        // The game speaks framed gRPC-Web. The decoder of the text variant meets a body that is not base64 with an
+        // exception, which the server logs with its stack trace; left untranslated, the variant is an unknown type.
+        _application.UseRouting()
+            .UseWhen(http => !IsTextVariant(http.Request), framed => framed.UseGrpcWeb(new() { DefaultEnabled = true }))
+            .Use(GrpcRequestBody.Use);
         foreach (var service in services)
         {
             service.Map(_application);
@@ -69,6 +73,9 @@ internal sealed class WebServer : IAsyncDisposable
         await _application.StopAsync(patience.Token);
         await _application.DisposeAsync();
     }
+
+    private static bool IsTextVariant(HttpRequest request) =>
+        request.ContentType?.StartsWith("application/grpc-web-text", StringComparison.OrdinalIgnoreCase) == true;
 
     /// <summary>Leaves the process's signals to the game; the default lifetime would swallow them.</summary>
     private sealed class GuestLifetime : IHostLifetime

@@ -45,6 +45,15 @@ internal sealed class PlayFabRoutes(IEndpointRouteBuilder routes)
         {
             throw new PlayFabException(PlayFabErrorCode.BadRequest, "The request is malformed.");
         }
+        catch (BadHttpRequestException unread)
+        {
+            // Left to the server, this would be logged as a failure of ours, with its stack trace.
+            throw new PlayFabException(
+                PlayFabErrorCode.BadRequest,
+                unread.StatusCode == StatusCodes.Status413PayloadTooLarge
+                    ? "The request is larger than allowed."
+                    : "The request body could not be read.");
+        }
     }
 
     private static int StatusOf(PlayFabErrorCode code) => code switch

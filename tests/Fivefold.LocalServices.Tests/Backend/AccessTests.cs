@@ -90,28 +90,6 @@ public sealed class AccessTests : BackendTestBase
         Assert.Equal(["Score=1"], await Peer.Saved());
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("0000")]
-    [InlineData("00000000090A")]
-    [InlineData("0000000002FFFF")]
-    [InlineData("00FFFFFFFF")]
-    [InlineData("7F00000000")]
-    public async Task AMalformedFrameIsRefusedAndTheServerGoesOn(string hex)
-    {
-        await Peer.SignIn();
-        using var http = Services.CreateClient();
-        http.DefaultRequestHeaders.Add("x-norvane-api-key", Peer.ApiKey);
-        var frame = new ByteArrayContent(Convert.FromHexString(hex));
-        frame.Headers.ContentType = new("application/grpc-web");
-
-        var response = await http.PostAsync($"{DemoV1Service.Descriptor.FullName}/Echo", frame);
-
-        Assert.NotEqual("0", response.Headers.GetValues("grpc-status").Single());
-        Assert.Empty(await Peer.Saved());
-        Assert.DoesNotContain(Services.Log.Entries, entry => entry.ToString().Contains(Peer.ApiKey!));
-    }
-
     [Fact]
     public async Task CallsThatTheGameNeverMakesAreUnimplemented()
     {

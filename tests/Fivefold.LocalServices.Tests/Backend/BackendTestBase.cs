@@ -6,9 +6,9 @@ namespace Fivefold.LocalServices.Tests.Backend;
 /// <summary>Running services, their clock and a peer that is connected but not yet signed in.</summary>
 public abstract class BackendTestBase : IDisposable
 {
-    protected BackendTestBase(Action<string>? editContent = null)
+    protected BackendTestBase(Action<string>? editContent = null, bool recorded = true)
     {
-        Services = new TestServices(new() { Time = Time, EditContent = editContent });
+        Services = new TestServices(new() { Time = Time, EditContent = editContent, Recorded = recorded });
         Peer = new NorvanePeer(Services);
     }
 

@@ -25,7 +25,7 @@ public sealed class TestServices : IDisposable
         _options = new LocalServicesOptions(DataFolder, ContentFolder, log, options.Time)
         {
             SessionLifetime = options.SessionLifetime,
-            Gateway = Network.Handle,
+            Gateway = options.Recorded ? Network.Handle : null,
         };
         Host = LocalServicesHost.Start(_options);
     }

@@ -20,4 +20,10 @@ public sealed record TestServicesOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public TimeSpan SessionLifetime { get; init; } = LocalServicesOptions.DefaultSessionLifetime;
+
+    /// <summary>
+    /// Whether the calls pass through <see cref="TestServices.Network"/>, which reads each body whole before the
+    /// services do. Without it a body reaches them as the transport delivers it, as in the game.
+    /// </summary>
+    public bool Recorded { get; init; } = true;
 }
