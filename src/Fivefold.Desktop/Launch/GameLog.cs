@@ -81,9 +81,10 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
             IReadOnlyCollection<LogEvent>? events,
             Exception? exception)
         {
-            // The file sink reports every failure to open a file as a temporary one, as if another program held a lock
-            // on it, even a folder that cannot be made, and tries the next name in its sequence. After three names it
-            // reports a permanent failure, but without the cause, so opening the file here finds that.
+            // The file sink takes any input or output failure in opening a file, even a folder that cannot be made,
+            // for a lock held by another program: it reports a temporary failure and tries the next name in its
+            // sequence. After three names it reports a permanent failure, but without the cause, so opening the file
+            // here finds that. A want of access is not reported but thrown, and the guard tells it with its cause.
             if (kind != LoggingFailureKind.Temporary)
             {
                 Fail(exception?.Message ?? WhyTheFileCannotBeOpened() ?? message);
