@@ -99,14 +99,21 @@ public sealed class LaunchTests : IDisposable
         return AssertRefuses("settings.json cannot be used: it is a folder", "--data-dir", _folder.Path);
     }
 
-    // No permission stops the superuser, but nobody can make a folder inside a file.
+    // No permission stops the superuser, but nobody can make a folder inside a file. A link to nothing, as to a disk
+    // that is not there, is no file.
     [Theory]
     [InlineData("file/data", "cannot be written to")]
     [InlineData("file", "is a file, not a folder")]
     [InlineData("file/", "is a file, not a folder")]
+    [InlineData("link to file/", "is a file, not a folder")]
+    [InlineData("link to nowhere", "cannot be written to")]
+    [InlineData("link to itself", "cannot be written to")]
     public Task AnUnwritableFolderIsOneSentence(string folder, string expected)
     {
         File.WriteAllText(_folder["file"], "");
+        File.CreateSymbolicLink(_folder["link to file"], _folder["file"]);
+        File.CreateSymbolicLink(_folder["link to nowhere"], _folder["gone/data"]);
+        File.CreateSymbolicLink(_folder["link to itself"], _folder["link to itself"]);
         return AssertRefuses(expected, "--data-dir", _folder[folder]);
     }
 

@@ -17,7 +17,7 @@ public sealed partial class DataFolder : IDisposable
     public static DataFolder Open(string? path)
     {
         path = Path.GetFullPath(path ?? DefaultPath());
-        if (File.Exists(Path.TrimEndingDirectorySeparator(path)))
+        if (IsFile(path))
         {
             throw new LaunchException(
                 $"The data folder {path} is a file, not a folder; choose another with --data-dir.");
@@ -53,6 +53,21 @@ public sealed partial class DataFolder : IDisposable
         return root.Length > 0
             ? Path.Combine(root, "Fivefold")
             : throw new LaunchException("This user has no home folder; name a data folder with --data-dir.");
+    }
+
+    /// <summary>Whether the path names a file, or a link to one. A link to nothing may be a disk that is not there.</summary>
+    private static bool IsFile(string path)
+    {
+        var named = new FileInfo(Path.TrimEndingDirectorySeparator(path));
+        try
+        {
+            return named.Exists && named.ResolveLinkTarget(returnFinalTarget: true) is null or { Exists: true };
+        }
+        catch (IOException)
+        {
+            // A loop of links, which cannot be written through either.
+            return false;
+        }
     }
 
     /// <summary>Makes every file and folder that the game creates from now on open to its owner alone.</summary>

@@ -3,13 +3,14 @@ using Fivefold.Engine.Frames;
 using Fivefold.Game.Contracts.Backend;
 using Fivefold.Testing.Network;
 using Grpc.Core;
+using Norvane.Protocol.Functional.Account.V1;
 using Norvane.Protocol.Functional.Statestorage.V1;
 
 namespace Fivefold.Game.Tests.Backend;
 
 public sealed class StateStorageTests : IDisposable
 {
-    private const int Half = (NorvaneMessageLimits.MaxStatesBytes / 2) - (1 << 10);
+    private const int Half = (NorvaneMessageLimits.MaxIncludesBytes / 2) - (1 << 10);
 
     private readonly BackendRig _rig = new();
 
@@ -169,6 +170,32 @@ public sealed class StateStorageTests : IDisposable
         Assert.Equal(
             [("journey", Half), ("settings", Half)],
             _rig.Auth.Includes!.MyStates.Select(state => (state.Key, state.StringValue.Length)));
+    }
+
+    [Fact]
+    public void CustomPropertiesCountWithTheStatesBecauseTheSignInAnswerCarriesBoth()
+    {
+        const int Notes = 1 << 20;
+        const int Room = NorvaneMessageLimits.MaxIncludesBytes - Notes;
+        var properties = _rig.Get<INorvaneUserProperties>();
+        _rig.Await(properties.UpdateCustomUserPropertiesAsync([Property("notes", Notes)]));
+
+        Assert.False(_rig.Save(("journey", new string('j', Room))));
+        Assert.True(_rig.Save(("journey", new string('j', Room - (4 << 10)))));
+        var more = properties.UpdateCustomUserPropertiesAsync([Property("more", 8 << 10)]);
+
+        var refusal = Assert.IsType<RpcException>(Record.Exception(() => _rig.Await(more)));
+        Assert.Equal(StatusCode.ResourceExhausted, refusal.StatusCode);
+        Assert.Equal(2, _rig.Log.Entries.Count(entry => entry is { Severity: LogSeverity.Warning, Message: var text }
+            && text.StartsWith("[LocalServices] ", StringComparison.Ordinal)));
+        var failures = 0;
+        _rig.Auth.OnLoginFailed += _ => failures++;
+        _rig.SignIn();
+        Assert.Equal(0, failures);
+        Assert.Equal("notes", Assert.Single(_rig.Auth.Includes!.MyCustomUserProperties).Name);
+        Assert.Equal(Room - (4 << 10), Assert.Single(_rig.Auth.Includes.MyStates).StringValue.Length);
+
+        static UserProperty Property(string name, int length) => new() { Name = name, StringValue = new('p', length) };
     }
 
     private static Dictionary<string, string> Map(string key, string text) => new() { [key] = text };

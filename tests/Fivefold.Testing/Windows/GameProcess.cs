@@ -23,6 +23,12 @@ public sealed class GameProcess : IAsyncDisposable
         var program = Path.Combine(programFolder, "Fivefold");
         var bringsRuntime = File.Exists(Path.Combine(programFolder, "System.Private.CoreLib.dll"));
         string[] command = bringsRuntime ? [program, .. arguments] : ["dotnet", $"{program}.dll", .. arguments];
+        if (!OperatingSystem.IsWindows())
+        {
+            // A player's session lets others read what it creates, whatever mask this process has come to.
+            command = ["/bin/sh", "-c", "umask 022 && exec \"$@\"", "sh", .. command];
+        }
+
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,

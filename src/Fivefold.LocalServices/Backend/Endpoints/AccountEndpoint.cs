@@ -1,4 +1,5 @@
 using Fivefold.LocalServices.Backend.Stores;
+using Fivefold.LocalServices.Hosting;
 using Grpc.Core;
 using Norvane.Protocol.Functional.Account.V1;
 using static Norvane.Protocol.Functional.Account.V1.AccountErrorReason;
@@ -6,7 +7,7 @@ using static Norvane.Protocol.Functional.Account.V1.AccountErrorReason;
 namespace Fivefold.LocalServices.Backend.Endpoints;
 
 /// <summary>Keeps the caller's install attribution and properties, all of which are custom ones here.</summary>
-internal sealed class AccountEndpoint(AccountStore accounts, PropertyStore properties)
+internal sealed class AccountEndpoint(AccountStore accounts, PropertyStore properties, ServiceContext host)
     : AccountV1Service.AccountV1ServiceBase
 {
     public override Task<UpdateInstallationAttributionResponse> UpdateInstallationAttribution(
@@ -23,8 +24,9 @@ internal sealed class AccountEndpoint(AccountStore accounts, PropertyStore prope
         ServerCallContext context)
     {
         Refusal.Require(request.Properties.All(property => property.Name.Length > 0), "name", ValidationError);
-        properties.Save(AccessCheck.CallerOf(context).UserUid, request.Properties);
-        return Task.FromResult(new UpdateMyCustomUserPropertiesResponse());
+        return properties.TrySave(AccessCheck.CallerOf(context).UserUid, request.Properties)
+            ? Task.FromResult(new UpdateMyCustomUserPropertiesResponse())
+            : throw Refusal.TooLarge(host.Log, request, ValidationError);
     }
 
     public override Task<ListMyUserPropertiesResponse> ListMyUserProperties(

@@ -1,4 +1,8 @@
+using System.Globalization;
 using System.Reflection;
+using Fivefold.Game.Contracts.Backend;
+using Fivefold.LocalServices.Diagnostics;
+using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using Google.Protobuf.WellKnownTypes;
 using Google.Rpc;
@@ -21,6 +25,17 @@ internal static class Refusal
         {
             throw Of(StatusCode.InvalidArgument, reason, $"{field} is required.");
         }
+    }
+
+    /// <summary>Every sign-in answer carries all of a user's states and properties, so more would keep them out.</summary>
+    public static RpcException TooLarge(ServiceLog log, IMessage request, System.Enum reason)
+    {
+        const int Limit = NorvaneMessageLimits.MaxIncludesBytes;
+        log.Warning(string.Create(
+            CultureInfo.InvariantCulture,
+            $"A save of {request.CalculateSize()} bytes was refused: it would take a user's data past {Limit} bytes."));
+        return Of(
+            StatusCode.ResourceExhausted, reason, $"The states and properties would add up to more than {Limit} bytes.");
     }
 
     /// <summary>A refusal for a value of one of the schema's error-reason enums.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Fivefold.Game.Contracts.Backend;
 using Fivefold.LocalServices.Backend.Stores;
 using Fivefold.LocalServices.Hosting;
 using Grpc.Core;
@@ -30,18 +28,7 @@ internal sealed class StateStorageEndpoint(StateStore states, ServiceContext hos
             SaveOutcome.Saved => Task.FromResult(new SaveMyStatesResponse()),
             SaveOutcome.Stale => throw Refusal.Of(
                 StatusCode.FailedPrecondition, StaleVersion, "A newer version is already saved."),
-            _ => throw TooLarge(request),
+            _ => throw Refusal.TooLarge(host.Log, request, ValidationError),
         };
-    }
-
-    /// <summary>Every sign-in answer carries all of a user's states, so more would keep the player out for good.</summary>
-    private RpcException TooLarge(SaveMyStatesRequest request)
-    {
-        const int Limit = NorvaneMessageLimits.MaxStatesBytes;
-        host.Log.Warning(string.Create(
-            CultureInfo.InvariantCulture,
-            $"A save of {request.CalculateSize()} bytes was refused: it would take a user's states past {Limit} bytes."));
-        return Refusal.Of(
-            StatusCode.ResourceExhausted, ValidationError, $"The states would add up to more than {Limit} bytes.");
     }
 }

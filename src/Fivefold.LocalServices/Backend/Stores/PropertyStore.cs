@@ -19,17 +19,33 @@ internal sealed class PropertyStore(LocalDatabase database)
 
     public static List<UserProperty> ReadAll(Sql sql) => sql.Query("SELECT property FROM norvane_properties", Read);
 
-    public List<UserProperty> List(string userUid) => database.Transact(
-        sql => sql.Query("SELECT property FROM norvane_properties WHERE user_uid = $1 ORDER BY name", Read, userUid));
+    public List<UserProperty> List(string userUid) => database.Transact(sql => List(sql, userUid));
 
-    public void Save(string userUid, IEnumerable<UserProperty> properties) => database.Transact(sql =>
+    /// <summary>
+    /// Saves all of the properties, or none when they would make the user's states and properties too large for the
+    /// sign-in answer that carries them all.
+    /// </summary>
+    public bool TrySave(string userUid, IEnumerable<UserProperty> properties) => database.Transact(sql =>
     {
-        foreach (var property in properties)
+        var saved = properties.Select(each => new UserProperty(each) { Type = UserPropertyType.Custom }).ToList();
+        var after = List(sql, userUid).ToDictionary(property => property.Name);
+        saved.ForEach(property => after[property.Name] = property);
+        if (!SignInLoad.Fits(StateStore.List(sql, userUid), after.Values))
         {
-            var bytes = new UserProperty(property) { Type = UserPropertyType.Custom }.ToByteArray();
+            return false;
+        }
+
+        foreach (var property in saved)
+        {
+            var bytes = property.ToByteArray();
             sql.Execute("REPLACE INTO norvane_properties VALUES ($1, $2, $3)", userUid, property.Name, bytes);
         }
+
+        return true;
     });
+
+    public static List<UserProperty> List(Sql sql, string userUid) =>
+        sql.Query("SELECT property FROM norvane_properties WHERE user_uid = $1 ORDER BY name", Read, userUid);
 
     public void Delete(string userUid, IEnumerable<string> names) => database.Transact(sql =>
     {

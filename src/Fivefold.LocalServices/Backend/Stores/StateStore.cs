@@ -1,9 +1,7 @@
-using Fivefold.Game.Contracts.Backend;
 using Fivefold.LocalServices.Storage;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 using Microsoft.Data.Sqlite;
-using Norvane.Protocol.Functional.Auth.V1;
 using Norvane.Protocol.Functional.Statestorage.V1;
 
 namespace Fivefold.LocalServices.Backend.Stores;
@@ -28,7 +26,7 @@ internal sealed class StateStore(LocalDatabase database, TimeProvider time)
 
     /// <summary>
     /// Saves all of the states, or none when, unless forced, one is older than its saved version, or when they would
-    /// make the user's states too large for the sign-in answer that carries them all.
+    /// make the user's states and properties too large for the sign-in answer that carries them all.
     /// </summary>
     public SaveOutcome Save(string userUid, IList<State> states, bool force) => database.Transact(sql =>
     {
@@ -41,7 +39,7 @@ internal sealed class StateStore(LocalDatabase database, TimeProvider time)
         var saved = states.Select(state => new State(state) { ServerSavedAt = now }).ToList();
         var after = List(sql, userUid).ToDictionary(state => state.Key);
         saved.ForEach(state => after[state.Key] = state);
-        if (new Includes { MyStates = { after.Values } }.CalculateSize() > NorvaneMessageLimits.MaxStatesBytes)
+        if (!SignInLoad.Fits(after.Values, PropertyStore.List(sql, userUid)))
         {
             return SaveOutcome.TooLarge;
         }
@@ -54,7 +52,7 @@ internal sealed class StateStore(LocalDatabase database, TimeProvider time)
         return SaveOutcome.Saved;
     });
 
-    private static List<State> List(Sql sql, string userUid) =>
+    public static List<State> List(Sql sql, string userUid) =>
         sql.Query("SELECT state FROM norvane_states WHERE user_uid = $1 ORDER BY key", Read, userUid);
 
     private static State? Find(Sql sql, string userUid, string key) =>
