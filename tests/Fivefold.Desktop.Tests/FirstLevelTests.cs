@@ -42,31 +42,45 @@ public sealed class FirstLevelTests : IDisposable
         var full = Path.Combine(_folder["userProfile"], "JourneyProgress.actk.pending");
         Directory.CreateDirectory(_folder["userProfile"]);
         File.CreateSymbolicLink(full, "/dev/full");
-        await using var window = await GameWindow.Open(_folder.Path);
-        var player = new WindowPlayer(window, _folder.Path);
-        await player.StartFromTheJourney();
-        await player.WinTheFirstLevel();
-        await player.GoOnTo(level: 2);
-        if (isSpaceFreed)
+        await using (var window = await GameWindow.Open(_folder.Path))
         {
-            File.Delete(full);
+            var player = new WindowPlayer(window, _folder.Path);
+            await player.StartFromTheJourney();
+            await player.WinTheFirstLevel();
+            await player.GoOnTo(level: 2);
+            if (isSpaceFreed)
+            {
+                File.Delete(full);
+            }
+
+            window.Close();
+
+            var exitCode = await window.Process.ExitCode();
+            if (isSpaceFreed)
+            {
+                Assert.Equal(0, exitCode);
+                Assert.Empty(window.Process.Errors);
+            }
+            else
+            {
+                Assert.NotEqual(0, exitCode);
+                var sentence = Assert.Single(window.Process.Errors);
+                var why = $"No space left on device : '{full}'";
+                Assert.Equal($"Fivefold could not save your latest progress: {why}.", sentence);
+                Assert.Contains(window.Process.LoggedErrors, line => line.EndsWith(sentence));
+                Assert.Contains(sentence, File.ReadAllText(_folder["logs/fivefold.log"]));
+                File.Delete(full);
+            }
+
+            File.Delete(player.EventsFile);
         }
 
-        window.Close();
-
-        var exitCode = await window.Process.ExitCode();
-        if (isSpaceFreed)
-        {
-            Assert.Equal(0, exitCode);
-            Assert.Empty(window.Process.Errors);
-            return;
-        }
-
-        Assert.NotEqual(0, exitCode);
-        var sentence = Assert.Single(window.Process.Errors);
-        Assert.Equal($"Fivefold could not save your latest progress: No space left on device : '{full}'.", sentence);
-        Assert.Contains(window.Process.LoggedErrors, line => line.EndsWith(sentence));
-        Assert.Contains(sentence, File.ReadAllText(_folder["logs/fivefold.log"]));
+        // What the quit said is what the next start finds.
+        await using var nextLaunch = await GameWindow.Open(_folder.Path);
+        var returning = new WindowPlayer(nextLaunch, _folder.Path);
+        await returning.StartFromTheJourney();
+        Assert.True(returning.HasStarted(level: isSpaceFreed ? 2 : 1));
+        await KillWithACleanLog(nextLaunch.Process);
     }
 
     private static async Task KillWithACleanLog(GameProcess game)

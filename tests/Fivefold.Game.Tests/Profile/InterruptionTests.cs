@@ -8,6 +8,8 @@ public sealed class InterruptionTests : ProfileTestBase
 {
     private const int FirstOrder = 10;
     private const int LastOrder = 14;
+    private const string Lost =
+        "Fivefold could not save your latest progress: Write of JourneyProgress.actk.pending failed.";
 
     [Fact]
     public void AStoppedProgramKeepsTheLastWriteOrTheOneInProgress() => Sweep(step =>
@@ -104,11 +106,13 @@ public sealed class InterruptionTests : ProfileTestBase
         AssertNextLaunchesFind(LastOrder);
     }
 
-    // The upload carries the files, so one that succeeds meanwhile carries the older progress and saves nothing.
+    // The upload carries the files, so one that succeeds meanwhile carries the older progress and saves nothing. Only
+    // the last order meets the full disk: going back to the loaded order is a loss once a change from it was saved.
     [Theory]
-    [InlineData(LastOrder, "Fivefold could not save your latest progress: Write of JourneyProgress.actk.pending failed.")]
-    [InlineData(FirstOrder, null)]
-    public void AWriteThatTheDiskRefusesToTheEndIsToldAsLostUnlessItChangedNothing(int order, string? loss)
+    [InlineData(Lost, LastOrder)]
+    [InlineData(null, FirstOrder)]
+    [InlineData(Lost, LastOrder, FirstOrder)]
+    public void AWriteThatTheDiskRefusesToTheEndIsToldAsLostUnlessItChangedNothing(string? loss, params int[] orders)
     {
         using (StartEstablishedPlayer())
         {
@@ -119,15 +123,21 @@ public sealed class InterruptionTests : ProfileTestBase
         {
             lifecycle = run.Engine.Lifecycle;
             run.Log.ExpectError("occured while writing file");
+            foreach (var order in orders[..^1])
+            {
+                run.Order = order;
+                run.Upload();
+            }
+
             Disk.FailWhen = (operation, path) => operation == FileOperation.Write && path.Contains("Journey");
-            run.Order = order;
+            run.Order = orders[^1];
             run.Upload();
             Assert.Null(lifecycle.Loss);
         }
 
         Assert.Equal(loss, lifecycle.Loss);
         Disk.FailWhen = null;
-        AssertNextLaunchesFind(FirstOrder);
+        AssertNextLaunchesFind(orders is [.., var saved, _] ? saved : FirstOrder);
     }
 
     private static void Play(ProfileRun run)
