@@ -19,7 +19,12 @@ namespace Fivefold.LocalServices.Tests.Backend;
 /// <summary>Bodies from anyone on the machine, without a key, straight from the transport as in the game.</summary>
 public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
 {
-    private static readonly string Echo = $"{DemoV1Service.Descriptor.FullName}/Echo";
+    private const string Echo = "norvane.protocol.functional.demo.v1.DemoV1Service/Echo";
+    private const string LoginCall = "playfab/LoginWithCustomId?title=Fivefold";
+
+    // A body announced past the server's limit, and one whose first chunk has no size.
+    private const string Oversized = "Content-Length: 5242880\r\n\r\n";
+    private const string BrokenOff = "Transfer-Encoding: chunked\r\n\r\nZZ\r\n";
 
     [Theory]
     [InlineData("", StatusCode.Internal)]
@@ -92,11 +97,14 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
     }
 
     [Theory]
-    [InlineData("norvane.protocol.functional.demo.v1.DemoV1Service/Echo", "application/grpc-web", "grpc-status: 8")]
-    [InlineData("playfab/LoginWithCustomId?title=Fivefold", "application/json", "HTTP/1.1 400")]
-    public async Task ABodyPastTheLimitIsRefusedBeforeItIsSent(string path, string type, string refusal)
+    [InlineData(Echo, "application/grpc-web", Oversized, "grpc-status: 8")]
+    [InlineData(Echo, "application/grpc-web", BrokenOff, "grpc-status: 13")]
+    [InlineData(LoginCall, "application/json", Oversized, "HTTP/1.1 400")]
+    [InlineData(LoginCall, "application/json", BrokenOff, "HTTP/1.1 400")]
+    public async Task ABodyThatTheServerCannotTakeIsRefusedBeforeItIsAllSent(
+        string path, string type, string body, string refusal)
     {
-        var head = await HeadOfTheAnswerToAnOversizedBody(path, type);
+        var head = await HeadOfTheAnswer(path, type, body);
 
         Assert.Contains(refusal, head, StringComparison.OrdinalIgnoreCase);
         await AssertLoggedAtMostAWarningEach(refused: 1);
@@ -123,10 +131,11 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
     }
 
     /// <summary>
-    /// Announces a body past the server's limit and reads the head of the answer, which comes before the body is sent.
-    /// An HTTP client would go on sending the body after an answer of success, into a connection that is closed.
+    /// Sends the head of a request and the start of its body, and reads the head of the answer, which comes before the
+    /// rest of the body is sent. An HTTP client would go on sending the body after an answer of success, into a
+    /// connection that is closed.
     /// </summary>
-    private async Task<string> HeadOfTheAnswerToAnOversizedBody(string path, string type)
+    private async Task<string> HeadOfTheAnswer(string path, string type, string body)
     {
         var address = Services.Host.Address;
         using var tcp = new TcpClient();
@@ -136,8 +145,7 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
             offered?.GetCertHashString() == pinned);
         await tls.AuthenticateAsClientAsync(address.Host);
         await tls.WriteAsync(Encoding.ASCII.GetBytes(
-            $"POST /{path} HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: {type}\r\n"
-            + $"Content-Length: {5 << 20}\r\n\r\n"));
+            $"POST /{path} HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: {type}\r\n{body}"));
 
         using var answer = new StreamReader(tls, Encoding.ASCII);
         var head = new StringBuilder();
