@@ -8,9 +8,14 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Fivefold.LocalServices.OlderBackend;
 
-/// <summary>Puts operations on the wire and checks sessions. An operation refuses with a PlayFabException.</summary>
-internal sealed class PlayFabRoutes(IEndpointRouteBuilder routes)
+/// <summary>
+/// Puts operations on the wire, under the launch key, and checks sessions. An operation refuses with a
+/// PlayFabException.
+/// </summary>
+internal sealed class PlayFabRoutes(IEndpointRouteBuilder routes, string launchKey)
 {
+    private const string LaunchKeyParameter = "launchKey";
+
     private readonly ConcurrentDictionary<string, PlayFabAccount> _sessionsByDigest = new();
 
     /// <summary>Returns a ticket that stands for the account until the services stop.</summary>
@@ -65,8 +70,17 @@ internal sealed class PlayFabRoutes(IEndpointRouteBuilder routes)
     };
 
     private void Add<TRequest>(string operation, Func<HttpRequest, TRequest, object> answer) =>
-        routes.MapPost(PlayFabWire.RootPath + operation, async http =>
+        routes.MapPost($"/{{{LaunchKeyParameter}}}{PlayFabWire.RootPath}{operation}", async http =>
         {
+            // Every account on the computer can reach the port, and the custom id that opens the player's account is
+            // no secret from them. A caller without the key is answered as at a path that is not served: before the
+            // body is read, and without a word in the log, which a flood of such calls would fill.
+            if (!Secret.Matches(launchKey, http.GetRouteValue(LaunchKeyParameter) as string))
+            {
+                http.Response.StatusCode = StatusCodes.Status404NotFound;
+                return;
+            }
+
             object body;
             try
             {

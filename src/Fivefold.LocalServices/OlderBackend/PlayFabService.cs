@@ -10,14 +10,18 @@ internal sealed class PlayFabService(ServiceContext context) : ILocalService
     private readonly PlayFabStore _store = new(context.Database, context.Time);
     private readonly InventoryStore _inventories = new(context.Database);
 
+    // The first segment of every path, handed only to the game, in the address that it is offered: anyone on the
+    // computer can reach the port and knows the title. A host named in the settings is called as before.
+    private readonly string _launchKey = Secret.Create();
+
     public IEnumerable<SettingsOffer> Offers =>
-        [new($"{PlayFabSettings.Section}:{nameof(PlayFabSettings.Host)}", context.AddressOf())];
+        [new($"{PlayFabSettings.Section}:{nameof(PlayFabSettings.Host)}", context.AddressOf("/" + _launchKey))];
 
     public string Schema => PlayFabStore.Schema + InventoryStore.Schema;
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var api = new PlayFabRoutes(routes);
+        var api = new PlayFabRoutes(routes, _launchKey);
         api.MapOpen<GetTimeRequest>(
             nameof(IPlayFabClientAPI.GetTime), (_, _) => new GetTimeResult(context.Time.GetUtcNow().UtcDateTime));
         api.MapOpen<LoginWithCustomIdRequest>(

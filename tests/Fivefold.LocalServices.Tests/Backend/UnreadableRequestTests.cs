@@ -20,7 +20,7 @@ namespace Fivefold.LocalServices.Tests.Backend;
 public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
 {
     private const string Echo = "norvane.protocol.functional.demo.v1.DemoV1Service/Echo";
-    private const string LoginCall = "playfab/LoginWithCustomId?title=Fivefold";
+    private const string LoginCall = "{key}/playfab/LoginWithCustomId?title=Fivefold";
 
     // A body announced past the server's limit, and one whose first chunk has no size.
     private const string Oversized = "Content-Length: 5242880\r\n\r\n";
@@ -101,10 +101,13 @@ public sealed class UnreadableRequestTests() : BackendTestBase(recorded: false)
     [InlineData(Echo, "application/grpc-web", BrokenOff, "grpc-status: 13")]
     [InlineData(LoginCall, "application/json", Oversized, "HTTP/1.1 400")]
     [InlineData(LoginCall, "application/json", BrokenOff, "HTTP/1.1 400")]
+    [InlineData("playfab/LoginWithCustomId?title=Fivefold", "application/json", Oversized, "HTTP/1.1 404")]
     public async Task ABodyThatTheServerCannotTakeIsRefusedBeforeItIsAllSent(
         string path, string type, string body, string refusal)
     {
-        var head = await HeadOfTheAnswer(path, type, body);
+        var launchKey = new Uri(Services.Settings["PlayFab:Host"]!).AbsolutePath.Trim('/');
+
+        var head = await HeadOfTheAnswer(path.Replace("{key}", launchKey), type, body);
 
         Assert.Contains(refusal, head, StringComparison.OrdinalIgnoreCase);
         await AssertLoggedAtMostAWarningEach(refused: 1);
