@@ -31,6 +31,28 @@ public sealed class WindowTests : IDisposable
         await AssertQuitsInGoodOrder(window.Process);
     }
 
+    // What was drawn at the size before is told to the window only as far as it still reaches, so a window squeezed
+    // to a line or a point plays on, and answers once it has grown again.
+    [WindowFact]
+    public async Task NoWindowSizeEndsTheGame()
+    {
+        await using var window = await GameWindow.Open(_folder.Path);
+        await window.Process.WaitUntilOpened(NavigationRoutes.JourneyPopup);
+        foreach (var (width, height) in new[] { (1400, 1), (1, 1300), (1, 1) })
+        {
+            await window.Resize(width, height);
+
+            // Some frames at that size.
+            await Task.Delay(TimeSpan.FromSeconds(0.5));
+            await window.Resize(540, 960);
+            await window.WaitForColor(1070, 1910, IsPainted);
+        }
+
+        await new WindowPlayer(window, _folder.Path).StartFromTheJourney();
+        window.Close();
+        await AssertQuitsInGoodOrder(window.Process);
+    }
+
     [WindowFact]
     public async Task WithoutAnAudioDeviceTheGameRunsUntilItIsTerminated()
     {

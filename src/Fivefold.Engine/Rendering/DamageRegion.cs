@@ -10,10 +10,15 @@ internal sealed class DamageRegion
 
     public ReadOnlySpan<SKRectI> Rects => _rects.AsSpan(0, _count);
 
+    /// <summary>The window's pixels, which no rectangle passes, as a window cannot take one that reaches beyond it.</summary>
+    public SKRectI Window { get; set; }
+
     public void Clear() => _count = 0;
 
     public void Add(SKRectI rect)
     {
+        // What was drawn before the window shrank may now lie partly or wholly outside it.
+        rect = SKRectI.Intersect(rect, Window);
         if (rect.Width <= 0 || rect.Height <= 0)
         {
             return;

@@ -108,7 +108,7 @@ public sealed class Renderer : IDisposable
         var window = SKRectI.Create(_stage.PixelSize);
         if (window != _window || _needsEverything)
         {
-            (_window, _needsEverything) = (window, false);
+            (_window, _damage.Window, _needsEverything) = (window, window, false);
             _context.PixelsPerUnit = _stage.PixelsPerUnit;
             _damage.Add(window);
         }

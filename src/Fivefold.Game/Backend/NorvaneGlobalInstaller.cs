@@ -14,6 +14,8 @@ public sealed class NorvaneGlobalInstaller : GlobalInstallerBase<NorvaneGlobalIn
 {
     protected override string SubContainerName => "Norvane";
 
+    public override void InstallSettings() => Container.Instance(new NorvaneSettings(ReadSettings()));
+
     public override void InstallBindings()
     {
         Container.Single<INorvaneAuthManager, NorvaneAuthManager>();
@@ -26,7 +28,6 @@ public sealed class NorvaneGlobalInstaller : GlobalInstallerBase<NorvaneGlobalIn
         Container.Single<IServerDateTimeProvider, ServerDateTimeProvider>();
         Container.Single<AndroidSharedPrefsWrapper>().WithInterfaces();
 
-        Container.Instance(new NorvaneSettings(ReadSettings()));
         Container.Single<NorvaneClientAPI>();
         Container.Single<RequestTimeTracker>();
         Container.Single<RequestInfoProvider>();

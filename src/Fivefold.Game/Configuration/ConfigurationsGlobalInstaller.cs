@@ -11,10 +11,12 @@ public sealed class ConfigurationsGlobalInstaller
 {
     protected override string SubContainerName => "Configurations";
 
+    public override void InstallSettings() =>
+        Container.Settings<ConfigHostSettings>(ConfigHostSettings.Section, settings => settings.FindProblem());
+
     public override void InstallBindings()
     {
         base.InstallBindings();
-        Container.Settings<ConfigHostSettings>(ConfigHostSettings.Section, settings => settings.FindProblem());
         Container.Single<ConfigHostAddress>();
         Container.Single<ConfigDownloader>();
         Container.Single<ConfigCacheFiles>();

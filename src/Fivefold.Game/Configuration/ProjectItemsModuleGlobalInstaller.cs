@@ -10,10 +10,11 @@ public sealed class ProjectItemsModuleGlobalInstaller
 {
     protected override string SubContainerName => "ProjectItemsModule";
 
+    public override void InstallSettings() => Container.Settings<SystemConstants>(nameof(SystemConstants));
+
     public override void InstallBindings()
     {
         base.InstallBindings();
-        Container.Settings<SystemConstants>(nameof(SystemConstants));
         Container.Engine.Resources.Add(NavigationParams.CollectionsFolderPath, () => LanguageFlags.Collection);
     }
 }

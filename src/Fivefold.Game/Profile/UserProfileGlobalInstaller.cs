@@ -17,10 +17,11 @@ public sealed class UserProfileGlobalInstaller
 {
     protected override string SubContainerName => "UserProfile";
 
+    public override void InstallSettings() => Container.Settings<PlayFabSettings>(PlayFabSettings.Section, FindProblem);
+
     public override void InstallBindings()
     {
         base.InstallBindings();
-        Container.Settings<PlayFabSettings>(PlayFabSettings.Section, FindProblem);
         Container.Single<IPlayFabClientAPI, PlayFabClientAPI>();
         Container.Single<PlayFabAuthModule>();
         Container.Single<IUserIdProvider, UserIdProvider>();
@@ -34,7 +35,7 @@ public sealed class UserProfileGlobalInstaller
         Expose<ITitleData>();
     }
 
-    internal static string? FindProblem(PlayFabSettings settings) => settings switch
+    private static string? FindProblem(PlayFabSettings settings) => settings switch
     {
         _ when !string.IsNullOrWhiteSpace(settings.Host) && !IsHttps(settings.Host) => "Host must be an https address",
         { ProdEnvironment: "" } => "ProdEnvironment must name a title",
@@ -50,6 +51,9 @@ public sealed class UserProfileGlobalInstaller
 /// <summary>Binds the module's own services.</summary>
 public sealed class UserProfileModuleInstaller : Installer
 {
+    public override void InstallSettings() =>
+        Container.Settings<UnbiasedTimeSettings>(UnbiasedTimeSettings.Section, settings => settings.FindProblem());
+
     public override void InstallBindings()
     {
         Container.Single<SectionFiles>();
@@ -67,7 +71,6 @@ public sealed class UserProfileModuleInstaller : Installer
         Container.Single<IInventory, Inventory.Inventory>();
         Container.Single<IBoosterManager, BoosterManager>();
 
-        Container.Settings<UnbiasedTimeSettings>(UnbiasedTimeSettings.Section, settings => settings.FindProblem());
         Container.Single<IUnbiasedTime, UnbiasedTime>();
         Container.Single<ITitleData, TitleData>();
     }

@@ -9,10 +9,11 @@ public sealed class GDPRGlobalInstaller : GlobalInstallerBase<GDPRGlobalInstalle
 {
     protected override string SubContainerName => "GDPR";
 
+    public override void InstallSettings() => Container.Settings<ConsentSettings>("Consent");
+
     public override void InstallBindings()
     {
         base.InstallBindings();
-        Container.Settings<ConsentSettings>("Consent");
         Container.Single<IGdprModel, GdprModel>();
         Expose<IInitializable, EntryPointProvider>().NonLazy();
     }

@@ -26,10 +26,12 @@ public sealed class GameCommonGlobalInstaller : GlobalInstallerBase<GameCommonGl
 {
     protected override string SubContainerName => "GameCommon";
 
+    public override void InstallSettings() =>
+        Container.Settings<ReachabilitySettings>(ReachabilitySettings.Section, settings => settings.FindProblem());
+
     public override void InstallBindings()
     {
         base.InstallBindings();
-        Container.Settings<ReachabilitySettings>(ReachabilitySettings.Section, settings => settings.FindProblem());
         Container.Template(InteractablePopupView.TemplateKey, InteractablePopupView.Build);
         Container.Template(NetworkLoadingIndicatorView.TemplateKey, NetworkLoadingIndicatorView.Build);
         Container.Engine.Scenes.AddScene(EmptySceneNavigatinWorker.SceneName, () => new Sky());

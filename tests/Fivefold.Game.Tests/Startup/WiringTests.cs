@@ -5,6 +5,7 @@ using Fivefold.Game.Shell.Debugging;
 using Fivefold.Game.Startup;
 using Fivefold.Testing;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Primitives;
 
 namespace Fivefold.Game.Tests.Startup;
 
@@ -51,6 +52,26 @@ public sealed class WiringTests
         Assert.Equal(sentence, Assert.Throws<SettingsException>(() => new HeadlessGame(options)).Message);
     }
 
+    // Whatever section a module comes to read, the launch reads it before its window too. Consent is one whose shipped
+    // keys take any value, so that no wrong value could show it gone from the check.
+    [Fact]
+    public void TheLaunchReadsFirstEverySectionThatTheInstallersRead()
+    {
+        using var host = new HeadlessEngine();
+        var installed = new ReadSections(Shipped());
+        var registry = new BindingRegistry(host.Engine, installed);
+        foreach (var installer in GlobalInstallers.Create())
+        {
+            registry.Install(installer);
+        }
+
+        var checkedFirst = new ReadSections(Shipped());
+        SettingsSections.Check(checkedFirst);
+
+        Assert.Contains("Consent", installed.Names);
+        Assert.Equal(installed.Names, checkedFirst.Names);
+    }
+
     // The launch checks the settings before it opens a window, so the check must refuse what the modules would.
     [Theory]
     [InlineData("maybe")]
@@ -60,9 +81,7 @@ public sealed class WiringTests
     [InlineData("http://a.example/b")]
     public void TheLaunchChecksEverySettingThatTheModulesRead(string value)
     {
-        var shipped = new ConfigurationBuilder()
-            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"))
-            .Build();
+        var shipped = Shipped();
         var keys = shipped.AsEnumerable().Where(setting => setting.Value is not null).Select(setting => setting.Key);
 
         Assert.All(keys, key =>
@@ -75,5 +94,31 @@ public sealed class WiringTests
 
             Assert.Equal(installed?.Message, checkedFirst?.Message);
         });
+    }
+
+    private static IConfigurationRoot Shipped() => new ConfigurationBuilder()
+        .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"))
+        .Build();
+
+    /// <summary>The settings, noting the name of each section that is asked for.</summary>
+    private sealed class ReadSections(IConfiguration settings) : IConfiguration
+    {
+        public SortedSet<string> Names { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+        public string? this[string key]
+        {
+            get => settings[key];
+            set => settings[key] = value;
+        }
+
+        public IConfigurationSection GetSection(string key)
+        {
+            Names.Add(key);
+            return settings.GetSection(key);
+        }
+
+        public IEnumerable<IConfigurationSection> GetChildren() => settings.GetChildren();
+
+        public IChangeToken GetReloadToken() => settings.GetReloadToken();
     }
 }

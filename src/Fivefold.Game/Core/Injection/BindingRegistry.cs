@@ -5,10 +5,13 @@ using Microsoft.Extensions.Configuration;
 namespace Fivefold.Game.Core.Injection;
 
 /// <summary>The bindings of one container while installers fill it. Nothing is constructed yet.</summary>
-public sealed class BindingRegistry(GameEngine engine, IConfiguration configuration)
+/// <param name="engine">None while the launch only checks the settings, before there is a window.</param>
+/// <param name="configuration">The settings.</param>
+public sealed class BindingRegistry(GameEngine? engine, IConfiguration configuration)
 {
     /// <summary>The engine that the application is being installed on.</summary>
-    public GameEngine Engine => engine;
+    public GameEngine Engine =>
+        engine ?? throw new InvalidOperationException("The settings are being checked, and nothing is installed.");
 
     internal List<Binding> Bindings { get; } = [];
 
@@ -42,7 +45,10 @@ public sealed class BindingRegistry(GameEngine engine, IConfiguration configurat
     public Binding Instance(Type contract, object instance) =>
         Add(new Binding(contract, instance.GetType(), isSingle: true) { Factory = _ => instance, IsBorrowed = true });
 
-    /// <summary>Reads a settings record from its section, binds it and returns it.</summary>
+    /// <summary>
+    /// Reads a settings record from its section, binds it and returns it. An installer does this in its
+    /// <see cref="Installer.InstallSettings"/>, which the launch also runs before it opens anything.
+    /// </summary>
     /// <param name="section">The section of the settings file.</param>
     /// <param name="findProblem">Answers null, or what is wrong, led by the key: "Port must be positive".</param>
     /// <exception cref="SettingsException">The section cannot be read or has a problem.</exception>
@@ -58,7 +64,7 @@ public sealed class BindingRegistry(GameEngine engine, IConfiguration configurat
 
     /// <summary>Registers the function that builds a view under its resource path.</summary>
     public void Template<TView>(string path, Func<TView> build) where TView : Node =>
-        engine.Resources.AddTemplate(path, build);
+        Engine.Resources.AddTemplate(path, build);
 
     /// <summary>Lets an installer add its bindings.</summary>
     public void Install(Installer installer) => installer.InstallInto(this);

@@ -5,10 +5,11 @@ namespace Fivefold.Game.Core.Injection;
 /// in the application container what other modules may use.
 /// </summary>
 /// <example><code>
+/// public override void InstallSettings() => Container.Settings&lt;ShopSettings&gt;("Shop");
+///
 /// public override void InstallBindings()
 /// {
 ///     base.InstallBindings();
-///     Container.Settings&lt;ShopSettings&gt;("Shop");
 ///     Container.Single&lt;IWallet, Wallet&gt;();
 ///     Container.Single&lt;PriceWatcher&gt;().WithInterfaces();
 ///     Container.Template("Popups/Shop", ShopView.Build);
@@ -53,6 +54,12 @@ public abstract class GlobalInstallerBase<TGlobalInstaller, TInstaller> : Instal
     protected IResolver SubContainerInstanceGetter(IResolver context) =>
         context.TryResolve<IResolver>(SubContainerName)
         ?? throw new InvalidOperationException($"No container is named \"{SubContainerName}\".");
+
+    internal override void CheckSettings(BindingRegistry container)
+    {
+        base.CheckSettings(container);
+        new TInstaller().CheckSettings(container);
+    }
 
     /// <summary>Runs the inner installer in the given container.</summary>
     protected static void SubContainerInstaller(BindingRegistry container) => container.Install(new TInstaller());

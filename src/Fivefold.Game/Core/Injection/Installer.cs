@@ -8,6 +8,14 @@ public abstract class Installer
     protected BindingRegistry Container =>
         _container ?? throw new InvalidOperationException($"{GetType().Name} is not being installed.");
 
+    /// <summary>
+    /// Reads the settings sections, with <see cref="BindingRegistry.Settings{T}"/>, and binds them. The launch runs this
+    /// alone before it opens anything, so a section read here is one that a wrong setting cannot pass unseen.
+    /// </summary>
+    public virtual void InstallSettings()
+    {
+    }
+
     /// <summary>Makes the bindings. An installer that has none need not override it.</summary>
     public virtual void InstallBindings()
     {
@@ -16,6 +24,14 @@ public abstract class Installer
     internal void InstallInto(BindingRegistry container)
     {
         _container = container;
+        InstallSettings();
         InstallBindings();
+    }
+
+    /// <summary>Reads the settings as the installation will, and those of the installers that this one runs.</summary>
+    internal virtual void CheckSettings(BindingRegistry container)
+    {
+        _container = container;
+        InstallSettings();
     }
 }

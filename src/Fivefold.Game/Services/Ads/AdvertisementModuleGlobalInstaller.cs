@@ -16,11 +16,15 @@ public sealed class AdvertisementModuleGlobalInstaller
 {
     protected override string SubContainerName => "AdvertisementModule";
 
+    public override void InstallSettings()
+    {
+        Container.Settings<AdSettings>("Ads");
+        Container.Settings<LocalAdSettings>("Ads");
+    }
+
     public override void InstallBindings()
     {
         base.InstallBindings();
-        Container.Settings<AdSettings>("Ads");
-        Container.Settings<LocalAdSettings>("Ads");
         Container.Single<IAdSdk, LocalAdSdk>();
 
         Container.Single<IAdvertisement, AppLovinAds>();

@@ -12,6 +12,12 @@ public sealed class AnalyticsModuleGlobalInstaller
 {
     protected override string SubContainerName => "AnalyticsModule";
 
+    public override void InstallSettings()
+    {
+        Container.Settings<AttributionSettings>("AppsFlyer");
+        Container.Settings<LocalAttributionSettings>("AppsFlyer");
+    }
+
     public override void InstallBindings()
     {
         base.InstallBindings();
@@ -20,8 +26,6 @@ public sealed class AnalyticsModuleGlobalInstaller
 
         Container.Single<IProductAnalyticsSdk, LocalProductAnalytics>();
 
-        Container.Settings<AttributionSettings>("AppsFlyer");
-        Container.Settings<LocalAttributionSettings>("AppsFlyer");
         Container.Single<IAttributionSdk, LocalAttribution>().As<IAdRevenueAddOn>();
         Container.Single<AppsFlyerHostSlot>();
         Container.Single<AppsFlyerCustomObjectScript>().NonLazy();

@@ -10,10 +10,11 @@ public sealed class DebugPanelGlobalInstaller : GlobalInstallerBase<DebugPanelGl
 {
     protected override string SubContainerName => "DebugPanel";
 
+    public override void InstallSettings() => Container.Settings<DebugPanelSettings>("DebugPanel");
+
     public override void InstallBindings()
     {
         base.InstallBindings();
-        Container.Settings<DebugPanelSettings>("DebugPanel");
         Container.Single<IDebugPanel, WindowDebugPanel>();
         Container.Single<IDebugOptionsBridge, DebugOptionsBridge>();
         Container.Single<DebugPanelManager>().WithInterfaces();

@@ -10,10 +10,11 @@ public sealed class NotificationModuleGlobalInstaller
 {
     protected override string SubContainerName => "NotificationModule";
 
+    public override void InstallSettings() => Container.Settings<PushSettings>("Push");
+
     public override void InstallBindings()
     {
         base.InstallBindings();
-        Container.Settings<PushSettings>("Push");
         Container.Single<IPushSdk, LocalPush>();
         Container.Single<INotificationManager, GameNotificationManager>();
     }

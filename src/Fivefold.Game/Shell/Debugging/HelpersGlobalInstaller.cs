@@ -20,9 +20,8 @@ public sealed class HelpersGlobalInstaller : GlobalInstallerBase<HelpersGlobalIn
 /// <summary>Binds the debug mode and its settings.</summary>
 public sealed class HelpersInstaller : Installer
 {
-    public override void InstallBindings()
-    {
+    public override void InstallSettings() =>
         Container.Settings<DebugLinkSettings>(DebugLinkSettings.Section, settings => settings.FindProblem());
-        Container.Single<DebugMode>();
-    }
+
+    public override void InstallBindings() => Container.Single<DebugMode>();
 }
