@@ -72,7 +72,35 @@ public sealed class ContainerTests
     public void UnreadableSettingsAreNamedWithoutTheirValue(string section, string sentence) =>
         Assert.Equal(
             sentence,
-            Assert.Throws<SettingsException>(() => Run(registry => registry.Settings<Gears>(section))).Message);
+            Assert.Throws<SettingsException>(() => Run(registry => registry.Install(new GearsInstaller(section))))
+                .Message);
+
+    // The launch checks the settings by running the installers' settings steps alone, before its window, so a module
+    // that reads them anywhere else fails the first time it is installed instead of slipping past that check.
+    [Theory]
+    [InlineData(Reading.InBindings)]
+    [InlineData(Reading.WhetherThereInBindings)]
+    [InlineData(Reading.InAnInstallerThatTheBindingsInstall)]
+    [InlineData(Reading.OutsideAnyInstaller)]
+    public void SettingsAreReadOnlyInAnInstallersSettingsStep(Reading reading)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => Run(registry =>
+        {
+            if (reading == Reading.OutsideAnyInstaller)
+            {
+                registry.Settings<Gears>("Absent");
+            }
+            else
+            {
+                registry.Install(new MisreadingInstaller(reading));
+            }
+        }));
+
+        Assert.Equal(
+            "The settings section Absent is read outside an installer's InstallSettings, where the launch would not "
+            + "check it before it opens the window.",
+            error.Message);
+    }
 
     private static List<string> Run(Action<BindingRegistry> install, Action<IResolver>? check = null)
     {
@@ -86,6 +114,14 @@ public sealed class ContainerTests
         container.Start();
         check?.Invoke(container.Services);
         return steps;
+    }
+
+    public enum Reading
+    {
+        InBindings,
+        WhetherThereInBindings,
+        InAnInstallerThatTheBindingsInstall,
+        OutsideAnyInstaller,
     }
 
     public sealed record Gears(int Count);
@@ -149,5 +185,30 @@ public sealed class ContainerTests
     private sealed class SpareModule : GlobalInstallerBase<SpareModule, SpareInstaller>
     {
         protected override string SubContainerName => "Spare";
+    }
+
+    /// <summary>Reads a section where an installer should.</summary>
+    private sealed class GearsInstaller(string section) : Installer
+    {
+        public override void InstallSettings() => Container.Settings<Gears>(section);
+    }
+
+    private sealed class MisreadingInstaller(Reading reading) : Installer
+    {
+        public override void InstallBindings()
+        {
+            switch (reading)
+            {
+                case Reading.InBindings:
+                    Container.Settings<Gears>("Absent");
+                    break;
+                case Reading.WhetherThereInBindings:
+                    Container.HasSettings("Absent");
+                    break;
+                default:
+                    Container.Install(new GearsInstaller("Absent"));
+                    break;
+            }
+        }
     }
 }

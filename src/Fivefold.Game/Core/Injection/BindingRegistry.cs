@@ -9,6 +9,11 @@ namespace Fivefold.Game.Core.Injection;
 /// <param name="configuration">The settings.</param>
 public sealed class BindingRegistry(GameEngine? engine, IConfiguration configuration)
 {
+    // The launch checks the settings by running the installers' settings steps alone, before it opens the window. A
+    // read anywhere else would be one that a wrong setting passes unseen, so it is refused.
+    private bool _readsSettings;
+    private bool _binds;
+
     /// <summary>The engine that the application is being installed on.</summary>
     public GameEngine Engine =>
         engine ?? throw new InvalidOperationException("The settings are being checked, and nothing is installed.");
@@ -52,15 +57,17 @@ public sealed class BindingRegistry(GameEngine? engine, IConfiguration configura
     /// <param name="section">The section of the settings file.</param>
     /// <param name="findProblem">Answers null, or what is wrong, led by the key: "Port must be positive".</param>
     /// <exception cref="SettingsException">The section cannot be read or has a problem.</exception>
+    /// <exception cref="InvalidOperationException">It is not an installer's settings step.</exception>
     public T Settings<T>(string section, Func<T, string?>? findProblem = null) where T : class
     {
-        var settings = SettingsReader.Read(configuration, section, findProblem);
+        var settings = SettingsReader.Read(ReadableSettings(section), section, findProblem);
         Instance(settings);
         return settings;
     }
 
     /// <summary>Whether the settings have this section at all.</summary>
-    public bool HasSettings(string section) => configuration.GetSection(section).Exists();
+    /// <exception cref="InvalidOperationException">It is not an installer's settings step.</exception>
+    public bool HasSettings(string section) => ReadableSettings(section).GetSection(section).Exists();
 
     /// <summary>Registers the function that builds a view under its resource path.</summary>
     public void Template<TView>(string path, Func<TView> build) where TView : Node =>
@@ -87,6 +94,12 @@ public sealed class BindingRegistry(GameEngine? engine, IConfiguration configura
         return binding;
     }
 
+    /// <summary>Runs an installer's settings step, unless another installer's bindings step installs it.</summary>
+    /// <remarks>The check runs only the settings steps of the modules and of their inner installers.</remarks>
+    internal void InSettingsStep(Action installSettings) => Run(installSettings, readsSettings: !_binds, binds: _binds);
+
+    internal void InBindingsStep(Action installBindings) => Run(installBindings, readsSettings: false, binds: true);
+
     internal BindingRegistry CreateChild(string name)
     {
         var child = new BindingRegistry(engine, configuration);
@@ -102,6 +115,26 @@ public sealed class BindingRegistry(GameEngine? engine, IConfiguration configura
         var lost = binding.Contracts.RemoveWhere(
             contract => contract != typeof(IInitializable) && taken.Contains(contract));
         return lost > 0 && !binding.Contracts.Any(left => left.IsInterface && left != typeof(IInitializable));
+    }
+
+    private IConfiguration ReadableSettings(string section) => _readsSettings
+        ? configuration
+        : throw new InvalidOperationException(
+            $"The settings section {section} is read outside an installer's {nameof(Installer.InstallSettings)}, " +
+            "where the launch would not check it before it opens the window.");
+
+    private void Run(Action step, bool readsSettings, bool binds)
+    {
+        var outer = (_readsSettings, _binds);
+        (_readsSettings, _binds) = (readsSettings, binds);
+        try
+        {
+            step();
+        }
+        finally
+        {
+            (_readsSettings, _binds) = outer;
+        }
     }
 
     private void RemoveEverywhere(Predicate<Binding> match)

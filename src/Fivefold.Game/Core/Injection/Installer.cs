@@ -10,7 +10,8 @@ public abstract class Installer
 
     /// <summary>
     /// Reads the settings sections, with <see cref="BindingRegistry.Settings{T}"/>, and binds them. The launch runs this
-    /// alone before it opens anything, so a section read here is one that a wrong setting cannot pass unseen.
+    /// alone before it opens anything, so a section read here is one that a wrong setting cannot pass unseen; the
+    /// container refuses a read anywhere else.
     /// </summary>
     public virtual void InstallSettings()
     {
@@ -24,14 +25,14 @@ public abstract class Installer
     internal void InstallInto(BindingRegistry container)
     {
         _container = container;
-        InstallSettings();
-        InstallBindings();
+        container.InSettingsStep(InstallSettings);
+        container.InBindingsStep(InstallBindings);
     }
 
     /// <summary>Reads the settings as the installation will, and those of the installers that this one runs.</summary>
     internal virtual void CheckSettings(BindingRegistry container)
     {
         _container = container;
-        InstallSettings();
+        container.InSettingsStep(InstallSettings);
     }
 }
