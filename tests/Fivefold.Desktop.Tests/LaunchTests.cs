@@ -40,6 +40,36 @@ public sealed class LaunchTests : IDisposable
     public Task ABadArgumentIsOneSentence(string arguments, string expected) =>
         AssertRefuses(expected, arguments.Split(' '));
 
+    // The runtime reads a byte that is not UTF-8 as a replacement character, which would name another folder; the
+    // character itself is a name like any other. Only the shell can pass such bytes, which no string here can hold.
+    [Theory]
+    [InlineData(@"bad\377name", "--data-dir ", "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
+    [InlineData(@"bad\377name", "--data-dir=", "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
+    [InlineData(@"good\357\277\275name", "--data-dir ", "needs a display", 1)]
+    public async Task AFolderNameThatIsNotUtf8IsRefused(string name, string option, string expected, int exitCode)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+        var command = $"exec dotnet \"$0\" {option}\"$(printf '%s/{name}' \"$1\")\"";
+        var start = new ProcessStartInfo("/bin/sh", ["-c", command, program, _folder.Path])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+        };
+        using var game = Process.Start(start)!;
+        var errors = await game.StandardError.ReadToEndAsync();
+        await game.WaitForExitAsync();
+
+        Assert.Equal(exitCode, game.ExitCode);
+        Assert.Contains(expected, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        string[] made = exitCode == 1 ? ["good\uFFFDname"] : [];
+        Assert.Equal(made, Directory.GetDirectories(_folder.Path).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("{}", "needs a display")]
     // The local services fill a blank address, as they fill an empty one.
