@@ -33,8 +33,14 @@ internal static partial class UnixAccounts
     public static string NameOfUser(uint user) =>
         Text(UserEntry(user), 0) is { } name ? $"the account {name}" : $"the account with the id {user}";
 
-    /// <summary>Whether the group holds the user alone: one of the user's own name, as the user's main group.</summary>
-    /// <remarks>Accounts list their main group apart from its members, so the group's list holds nobody else either.</remarks>
+    /// <summary>
+    /// Whether the group holds the user alone: it has the user's name, is the user's main group and lists no other
+    /// member, as systems that give each account a group of its own make it.
+    /// </summary>
+    /// <remarks>
+    /// An account whose main group it were would not be listed. No such system makes one so, and looking for one would
+    /// mean reading every account that the system knows, which may be a whole network's.
+    /// </remarks>
     public static bool IsPrivateGroupOf(uint group, uint user)
     {
         var account = UserEntry(user);
