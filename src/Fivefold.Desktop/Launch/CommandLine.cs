@@ -57,7 +57,8 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
             ? throw Misuse($"{DataDirOption} needs a folder")
             : IsAsGiven(value) ? value
             : throw new LaunchException(
-                $"The name of the data folder \"{value}\" is not valid UTF-8; rename it or choose another with {DataDirOption}.",
+                $"The name of the data folder \"{value}\" is not valid UTF-8; "
+                + $"rename it or choose another with {DataDirOption}.",
                 LaunchException.BadUsage);
 
     /// <summary>Whether the folder is named as the system passed it.</summary>

@@ -106,7 +106,8 @@ public sealed partial class DataFolder : IDisposable
             && Encoding.UTF8.GetByteCount(Path.Combine(path, LongestDatabaseFile)) > LongestDatabasePath)
         {
             throw new LaunchException(
-                $"The path of the data folder {path} is too long for its database; choose a shorter one with --data-dir.");
+                $"The path of the data folder {path} is too long for its database; "
+                + "choose a shorter one with --data-dir.");
         }
     }
 

@@ -6,7 +6,7 @@ using Fivefold.Engine.Diagnostics;
 
 namespace Fivefold.Desktop.Launch;
 
-/// <summary>Hands a link to the program that the desktop opens links with, such as the browser or mail program.</summary>
+/// <summary>Hands a link to the program that the desktop opens it with, such as a browser or mail program.</summary>
 internal static class LinkOpener
 {
     private const string Opener = "xdg-open";

@@ -38,8 +38,8 @@ internal static partial class UnixAccounts
     /// member, as systems that give each account a group of its own make it.
     /// </summary>
     /// <remarks>
-    /// An account whose main group it were would not be listed. No such system makes one so, and looking for one would
-    /// mean reading every account that the system knows, which may be a whole network's.
+    /// Another account with this as its main group would not be listed. No such system makes one so, and looking for
+    /// one would mean reading every account that the system knows, which may be a whole network's.
     /// </remarks>
     public static bool IsPrivateGroupOf(uint group, uint user)
     {
