@@ -1,10 +1,11 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
+using Fivefold.Desktop.Launch;
 using Fivefold.Desktop.Sdl;
 using Fivefold.Engine.Diagnostics;
 
-namespace Fivefold.Desktop.Launch;
+namespace Fivefold.Desktop;
 
 /// <summary>Hands a link to the program that the desktop opens it with, such as a browser or mail program.</summary>
 internal static class LinkOpener
