@@ -59,7 +59,7 @@ public static class DesktopGame
             DataFolder = folder.FullPath,
             Device = ThisComputer.DescribeDevice(folder),
             Application = application,
-            LaunchUrl = NativeWindow.OpenUrl,
+            LaunchUrl = LinkOpener.Open,
         });
         var loop = new MainLoop(engine, window, signals) { Diagnostics = diagnostics };
 

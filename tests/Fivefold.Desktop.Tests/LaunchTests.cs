@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
+using System.Text;
 using Fivefold.Desktop.Launch;
 using Fivefold.LocalServices;
 using Fivefold.Testing;
@@ -37,6 +39,36 @@ public sealed class LaunchTests : IDisposable
     [InlineData("fivefold://a fivefold://b", "Only one link")]
     public Task ABadArgumentIsOneSentence(string arguments, string expected) =>
         AssertRefuses(expected, arguments.Split(' '));
+
+    // The runtime reads a byte that is not UTF-8 as a replacement character, which would name another folder; the
+    // character itself is a name like any other. Only the shell can pass such bytes, which no string here can hold.
+    [Theory]
+    [InlineData(@"bad\377name", "--data-dir ", "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
+    [InlineData(@"bad\377name", "--data-dir=", "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
+    [InlineData(@"good\357\277\275name", "--data-dir ", "needs a display", 1)]
+    public async Task AFolderNameThatIsNotUtf8IsRefused(string name, string option, string expected, int exitCode)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+        var command = $"exec dotnet \"$0\" {option}\"$(printf '%s/{name}' \"$1\")\"";
+        var start = new ProcessStartInfo("/bin/sh", ["-c", command, program, _folder.Path])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+        };
+        using var game = Process.Start(start)!;
+        var errors = await game.StandardError.ReadToEndAsync();
+        await game.WaitForExitAsync();
+
+        Assert.Equal(exitCode, game.ExitCode);
+        Assert.Contains(expected, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        string[] made = exitCode == 1 ? ["good\uFFFDname"] : [];
+        Assert.Equal(made, Directory.GetDirectories(_folder.Path).Select(Path.GetFileName));
+    }
 
     [Theory]
     [InlineData("{}", "needs a display")]
@@ -184,8 +216,107 @@ public sealed class LaunchTests : IDisposable
         }
     }
 
+    // Another account could plant links where the game writes, and have it write through them to the player's files.
+    // The superuser alone can give a folder away, so that row needs it.
+    [Theory]
+    [InlineData("700", "nobody", "can be changed by the account nobody;")]
+    [InlineData("777", null, "can be changed by every account on this computer;")]
+    [InlineData("775", "root:users", "can be changed by the accounts of the group users;")]
+    [InlineData("1777", null, "is shared by all users;")]
+    public async Task AFolderThatOtherAccountsCanChangeIsRefusedBeforeAnythingIsWritten(
+        string mode, string? owner, string expected)
+    {
+        if (OperatingSystem.IsWindows() || (owner is not null && !Environment.IsPrivilegedProcess))
+        {
+            return;
+        }
+
+        var shared = _folder["shared"];
+        Directory.CreateDirectory(shared);
+        Directory.CreateDirectory(_folder["elsewhere"]);
+        File.WriteAllText(_folder["notes.txt"], "the player's");
+        File.CreateSymbolicLink(Path.Combine(shared, "preferences.json.pending"), _folder["notes.txt"]);
+        Directory.CreateSymbolicLink(Path.Combine(shared, "logs"), _folder["elsewhere"]);
+        File.SetUnixFileMode(shared, (UnixFileMode)Convert.ToInt32(mode, 8));
+        if (owner is not null)
+        {
+            await ChangeOwner(shared, owner);
+        }
+
+        await AssertRefuses(expected, "--data-dir", shared);
+
+        Assert.Equal(mode, ModeOf("shared"));
+        Assert.Equal(2, Directory.EnumerateFileSystemEntries(shared).Count());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_folder["elsewhere"]));
+        Assert.Equal("the player's", File.ReadAllText(_folder["notes.txt"]));
+    }
+
+    // The shared temporary folder itself is no data folder, though every account's own folder inside it may be.
+    [Fact]
+    public Task TheSharedTemporaryFolderIsRefused() => OperatingSystem.IsWindows()
+        ? Task.CompletedTask
+        : AssertRefuses("The folder /tmp is shared by all users;", "--data-dir", "/tmp");
+
+    // A group of the player's own name, with nobody else in it, is how many systems give each account its files.
+    [Fact]
+    public async Task AFolderThatOnlyThePlayersOwnGroupMayWriteIsTheirs()
+    {
+        // The superuser's group holds the superuser alone.
+        if (OperatingSystem.IsWindows() || !Environment.IsPrivilegedProcess)
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(_folder["own"]);
+        File.SetUnixFileMode(_folder["own"], (UnixFileMode)Convert.ToInt32("775", 8));
+        await ChangeOwner(_folder["own"], "root:root");
+
+        await AssertRefuses("needs a display", "--data-dir", _folder["own"]);
+        Assert.Equal("775", ModeOf("own"));
+    }
+
+    // SQLite opens paths of up to 512 bytes, and its journal has the longest name in the folder. Names of two bytes a
+    // letter show that it is bytes that count.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public async Task AFolderWhosePathIsTooLongForTheDatabaseIsRefusedBeforeAnythingIsWritten(int beyond)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var journal = $"/{LocalServicesHost.DatabaseFileName}-journal";
+        var length = 512 + beyond - Encoding.UTF8.GetByteCount(_folder.Path + journal);
+        var wide = (length - 2) / 101;
+        var folder = _folder.Path + string.Concat(Enumerable.Repeat($"/{new string('ä', 50)}", wide))
+            + $"/{new string('a', length - (101 * wide) - 1)}";
+
+        if (beyond == 0)
+        {
+            using (DataFolder.Open(folder))
+            {
+                LocalServicesHost.Start(new(folder, LocalServicesOptions.ShippedContentFolder, new RecordingLog(),
+                    TimeProvider.System)).Dispose();
+            }
+
+            return;
+        }
+
+        await AssertRefuses("is too long for its database; choose a shorter one", "--data-dir", folder);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_folder.Path));
+    }
+
     [UnsupportedOSPlatform("windows")]
     private string ModeOf(string path) => Convert.ToString((int)File.GetUnixFileMode(_folder[path]), 8);
+
+    private static async Task ChangeOwner(string path, string owner)
+    {
+        using var change = Process.Start("chown", [owner, path]);
+        await change.WaitForExitAsync();
+        Assert.Equal(0, change.ExitCode);
+    }
 
     private static async Task AssertRefuses(string expected, params string[] arguments)
     {

@@ -176,6 +176,37 @@ public sealed class WindowTests : IDisposable
         Assert.All(games, path => Assert.Equal(0, (int)(File.GetUnixFileMode(_folder[path]) & GroupAndOthers)));
     }
 
+    // The game keeps what it creates to the player alone; the mail program that it starts creates files as the
+    // player's other programs do. The link comes to the desktop's opener whole, as one argument.
+    [WindowFact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task TheSupportMailOpensInAProgramWithTheMaskThatTheGameWasStartedWith()
+    {
+        var opener = _folder["opener"];
+        Directory.CreateDirectory(opener);
+        File.WriteAllText(Path.Combine(opener, "xdg-open"), """
+            #!/bin/sh
+            here=$(dirname "$0")
+            { umask; printf '%s\n' "$@"; } > "$here/opened.pending" && mv "$here/opened.pending" "$here/opened"
+            """);
+        File.SetUnixFileMode(Path.Combine(opener, "xdg-open"), (UnixFileMode)Convert.ToInt32("755", 8));
+        var path = $"{opener}{Path.PathSeparator}{Environment.GetEnvironmentVariable("PATH")}";
+        await using var window = await GameWindow.Open(_folder["data"], environment: ("PATH", path));
+        var player = new WindowPlayer(window, _folder["data"]);
+        await player.StartFromTheJourney();
+        await player.WinTheFirstLevel();
+        await player.GoOnTo(level: 2);
+
+        await window.ClickUntil(976, 250, () => window.Process.HasOpened(NavigationRoutes.SettingPopup), "settings");
+        var opened = Path.Combine(opener, "opened");
+        await window.ClickUntil(540, 1140, () => File.Exists(opened), "the support mail");
+
+        var lines = File.ReadAllLines(opened);
+        Assert.Equal("0022", lines[0]);
+        Assert.StartsWith("mailto:", Assert.Single(lines[1..]));
+        Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(_folder["data/logs"]), 8));
+    }
+
     // Closing the window, or the system's request to end, is a quit like any other while the start waits.
     [WindowTheory]
     [InlineData("closes the window")]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Fivefold.Desktop.Launch;
 
 /// <summary>What the program was asked to do.</summary>
@@ -53,7 +55,40 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
     private static string Folder(string value) =>
         string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal)
             ? throw Misuse($"{DataDirOption} needs a folder")
-            : value;
+            : IsAsGiven(value) ? value
+            : throw new LaunchException(
+                $"The name of the data folder \"{value}\" is not valid UTF-8; "
+                + $"rename it or choose another with {DataDirOption}.",
+                LaunchException.BadUsage);
+
+    /// <summary>Whether the folder is named as the system passed it.</summary>
+    /// <remarks>
+    /// The runtime reads the arguments as UTF-8 and puts a replacement character for each byte that is not, so a name
+    /// that is not UTF-8 would name another folder, which the game would make and use. Such a name is told apart from
+    /// one that has the character itself by the bytes that Linux keeps of the arguments. Elsewhere names are UTF-8,
+    /// or come as UTF-16, and no byte is lost.
+    /// </remarks>
+    private static bool IsAsGiven(string value)
+    {
+        const string ArgumentsFile = "/proc/self/cmdline";
+        if (!value.Contains('\uFFFD', StringComparison.Ordinal) || !File.Exists(ArgumentsFile))
+        {
+            return true;
+        }
+
+        var name = Encoding.UTF8.GetBytes(value);
+        var joined = Encoding.UTF8.GetBytes($"{DataDirOption}={value}");
+        var arguments = File.ReadAllBytes(ArgumentsFile).AsSpan();
+        foreach (var range in arguments.Split((byte)0))
+        {
+            if (arguments[range].SequenceEqual(name) || arguments[range].SequenceEqual(joined))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static LaunchException Misuse(string problem) =>
         new($"{problem}; run Fivefold --help to see what is accepted.", LaunchException.BadUsage);
