@@ -38,11 +38,20 @@ internal static class LinkOpener
 
         // A preloaded library, as a game store's overlay, is for the game alone and can keep a browser from starting.
         start.Environment.Remove("LD_PRELOAD");
+        // The opener ends on a thread of the runtime's, where no engine runs, so its ending is told on the game's.
+        var gameThread = SynchronizationContext.Current;
         try
         {
             var opener = Process.Start(start)!;
             opener.EnableRaisingEvents = true;
-            opener.Exited += (_, _) => Ended(opener);
+            opener.Exited += (_, _) =>
+            {
+                using (opener)
+                {
+                    var code = opener.ExitCode;
+                    gameThread?.Post(_ => Ended(code), null);
+                }
+            };
         }
         catch (Win32Exception failure)
         {
@@ -50,15 +59,12 @@ internal static class LinkOpener
         }
     }
 
-    private static void Ended(Process opener)
+    private static void Ended(int exitCode)
     {
-        using (opener)
+        if (exitCode != 0)
         {
-            if (opener.ExitCode != 0)
-            {
-                var code = opener.ExitCode.ToString(CultureInfo.InvariantCulture);
-                Log.Warning($"[Desktop] The link could not be opened: {Opener} ended with the code {code}");
-            }
+            var code = exitCode.ToString(CultureInfo.InvariantCulture);
+            Log.Warning($"[Desktop] The link could not be opened: {Opener} ended with the code {code}");
         }
     }
 }

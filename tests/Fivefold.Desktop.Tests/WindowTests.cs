@@ -177,7 +177,8 @@ public sealed class WindowTests : IDisposable
     }
 
     // The game keeps what it creates to the player alone; the mail program that it starts creates files as the
-    // player's other programs do. The link comes to the desktop's opener whole, as one argument.
+    // player's other programs do. The link comes to the desktop's opener whole, as one argument, and an opener that
+    // fails is told in the log.
     [WindowFact]
     [UnsupportedOSPlatform("windows")]
     public async Task TheSupportMailOpensInAProgramWithTheMaskThatTheGameWasStartedWith()
@@ -188,6 +189,7 @@ public sealed class WindowTests : IDisposable
             #!/bin/sh
             here=$(dirname "$0")
             { umask; printf '%s\n' "$@"; } > "$here/opened.pending" && mv "$here/opened.pending" "$here/opened"
+            exit 3
             """);
         File.SetUnixFileMode(Path.Combine(opener, "xdg-open"), (UnixFileMode)Convert.ToInt32("755", 8));
         var path = $"{opener}{Path.PathSeparator}{Environment.GetEnvironmentVariable("PATH")}";
@@ -205,6 +207,9 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("0022", lines[0]);
         Assert.StartsWith("mailto:", Assert.Single(lines[1..]));
         Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(_folder["data/logs"]), 8));
+
+        // An opener that fails is told in the game's log, though it ends on another thread.
+        await window.Process.WaitForLog("[Desktop] The link could not be opened: xdg-open ended with the code 3");
     }
 
     // Closing the window, or the system's request to end, is a quit like any other while the start waits.
