@@ -42,6 +42,14 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
         return body.Length == 0 ? Task.CompletedTask : http.Response.Body.WriteAsync(body).AsTask();
     });
 
+    /// <summary>A redirect with this status to the same path and query on another host.</summary>
+    public static Fault Redirect(int status, Uri host) => new((http, _) =>
+    {
+        http.Response.StatusCode = status;
+        http.Response.Headers.Location = new Uri(host, http.Request.Path + http.Request.QueryString).ToString();
+        return Task.CompletedTask;
+    });
+
     /// <summary>A failed gRPC call, with these bytes in its details trailer if any are given.</summary>
     public static Fault Rpc(StatusCode code, byte[]? details = null) => new((http, _) =>
     {
