@@ -110,6 +110,18 @@ public sealed class ChannelTests
     }
 
     [Fact]
+    public void AnAnswerTooLargeToReadIsRefusedFromItsFrameHeader()
+    {
+        using var rig = new BackendRig();
+        rig.SignIn();
+        rig.Network.Fail("GetTime", Fault.Announce(100 << 20));
+
+        var refusal = Assert.Throws<RpcException>(() => rig.Await(rig.Api.GetServerTimeAsync(new())));
+
+        Assert.Equal(StatusCode.ResourceExhausted, refusal.StatusCode);
+    }
+
+    [Fact]
     public void AMalformedAnswerOrErrorTrailerIsAnOrdinaryFailure()
     {
         using var rig = new BackendRig();

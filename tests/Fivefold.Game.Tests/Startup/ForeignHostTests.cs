@@ -1,6 +1,9 @@
+using Fivefold.Game.Contracts.Backend;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
+using Norvane.Protocol.Functional.Account.V1;
+using Norvane.Protocol.Functional.Auth.V1;
 
 namespace Fivefold.Game.Tests.Startup;
 
@@ -41,5 +44,20 @@ public sealed class ForeignHostTests : StartupTestBase
         var told = game.Log.Messages.Where(line =>
             line.StartsWith('[') && (line.Contains($"code: {status}") || line.Contains($" {status} ")));
         Assert.Equal(game.Network.CallsTo(call).Count - 1, told.Count());
+    }
+
+    [Fact]
+    public void ASignInAnswerLargerThanTheLocalServicesKeepIsReadAndThePlayerPlays()
+    {
+        var keepsakes = new UserProperty { Name = "keepsakes", StringValue = new string('k', 6 << 20) };
+        Launch(network => network.Fail(
+            "Authenticate",
+            Fault.Alter<AuthenticateResponse>(answer => answer.Includes.MyCustomUserProperties.Add(keepsakes))));
+
+        ReachJourney();
+
+        Assert.Empty(Popups);
+        var includes = Game.Resolve<INorvaneAuthManager>().Includes!;
+        Assert.Contains(keepsakes, includes.MyCustomUserProperties);
     }
 }
