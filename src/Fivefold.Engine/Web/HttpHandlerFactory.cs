@@ -18,13 +18,17 @@ public sealed class HttpHandlerFactory
     /// <summary>Trusts this certificate on loopback, also in handlers already made. Safe on any thread.</summary>
     public void Pin(X509Certificate2 certificate) => _pinnedCertificate = certificate.RawData;
 
-    /// <summary>A new handler, which the caller owns.</summary>
-    public HttpMessageHandler Create()
+    /// <summary>
+    /// A new handler, which the caller owns. Unless told to follow them, it hands a redirect back as the answer: a call
+    /// that carries a key, a token or the player's data would carry them to a host that the settings do not name.
+    /// </summary>
+    public HttpMessageHandler Create(bool followsRedirects = false)
     {
         var handler = new HttpClientHandler
         {
             Proxy = new ProxyExceptForLoopback(),
             UseCookies = false,
+            AllowAutoRedirect = followsRedirects,
             ServerCertificateCustomValidationCallback =
                 (request, certificate, _, errors) => Trusts(request.RequestUri, certificate, errors),
         };

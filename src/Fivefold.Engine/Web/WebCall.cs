@@ -14,6 +14,12 @@ public sealed record WebCall(HttpMethod Method, string Url)
 
     public string ContentType { get; init; } = "application/json";
 
+    /// <summary>
+    /// Whether a redirect is followed, as a download of public content may. A call that carries a key, a token or the
+    /// player's data follows none, so that they reach no other host: the redirect is then its failed answer.
+    /// </summary>
+    public bool FollowsRedirects { get; init; } = true;
+
     /// <summary>Told on the main thread how much of the answer has arrived.</summary>
     public Action<DownloadProgress>? OnProgress { get; init; }
 

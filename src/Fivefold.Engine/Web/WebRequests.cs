@@ -5,9 +5,12 @@ namespace Fivefold.Engine.Web;
 /// <summary>Sends HTTP requests off the main thread and answers on it.</summary>
 public sealed class WebRequests(FrameLoop frames, HttpHandlerFactory handlers) : IDisposable
 {
-    // Made by the first request, on its worker: loading the network stack would cost the first frame dearly.
-    private readonly Lazy<HttpClient> _client =
-        new(() => new HttpClient(handlers.Create()) { Timeout = Timeout.InfiniteTimeSpan });
+    // Each is made by the first request that needs it, on its worker: loading the network stack would cost the first
+    // frame dearly. Whether redirects are followed is a property of the handler, hence one client for each.
+    private readonly Lazy<HttpClient> _client = new(() => CreateClient(handlers, followsRedirects: true));
+
+    private readonly Lazy<HttpClient> _clientWithoutRedirects =
+        new(() => CreateClient(handlers, followsRedirects: false));
 
     private readonly CancellationTokenSource _shutdown = new();
 
@@ -23,7 +26,7 @@ public sealed class WebRequests(FrameLoop frames, HttpHandlerFactory handlers) :
         using var abort = CancellationTokenSource.CreateLinkedTokenSource(token, _shutdown.Token);
         var progress = call.OnProgress is null ? null : new Progress<DownloadProgress>(call.OnProgress);
         var reply = await frames.WaitFor(
-            Task.Run(() => WebExchange.Run(_client.Value, call, progress, abort.Token), abort.Token));
+            Task.Run(() => WebExchange.Run(ClientFor(call), call, progress, abort.Token), abort.Token));
         token.ThrowIfCancellationRequested();
         return reply;
     }
@@ -31,9 +34,14 @@ public sealed class WebRequests(FrameLoop frames, HttpHandlerFactory handlers) :
     public void Dispose()
     {
         _shutdown.Cancel();
-        if (_client.IsValueCreated)
+        foreach (var client in new[] { _client, _clientWithoutRedirects }.Where(client => client.IsValueCreated))
         {
-            _client.Value.Dispose();
+            client.Value.Dispose();
         }
     }
+
+    private static HttpClient CreateClient(HttpHandlerFactory handlers, bool followsRedirects) =>
+        new(handlers.Create(followsRedirects)) { Timeout = Timeout.InfiniteTimeSpan };
+
+    private HttpClient ClientFor(WebCall call) => (call.FollowsRedirects ? _client : _clientWithoutRedirects).Value;
 }

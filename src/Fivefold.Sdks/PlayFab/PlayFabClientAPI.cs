@@ -50,6 +50,7 @@ public sealed class PlayFabClientAPI(WebRequests web, PlayFabSettings settings) 
         {
             Headers = headers,
             Timeout = TimeSpan.FromSeconds(settings.TimeoutSeconds),
+            FollowsRedirects = false,
         };
 
         var reply = await web.Send(call);

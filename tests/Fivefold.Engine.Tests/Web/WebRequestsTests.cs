@@ -66,6 +66,20 @@ public sealed class WebRequestsTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ARedirectIsFollowedOnlyByACallThatMayFollowIt()
+    {
+        using var host = Start();
+        var call = WebCall.Post($"{Address}/moved", [1, 2, 3]);
+
+        var followed = host.Await(host.Engine.Web.Send(call));
+        var refused = host.Await(host.Engine.Web.Send(call with { FollowsRedirects = false }));
+
+        Assert.Equal([1, 2, 3], followed.EnsureSuccess().Body);
+        Assert.Equal(WebResult.ProtocolError, Assert.Throws<WebRequestException>(refused.EnsureSuccess).Result);
+        Assert.Equal("HTTP/1.1 307 Temporary Redirect", refused.Error);
+    }
+
+    [Fact]
     public void CancellingThrowsInsteadOfReplying()
     {
         using var host = Start();
@@ -102,6 +116,9 @@ public sealed class WebRequestsTests : IAsyncLifetime
             case "/echo":
                 (response.ContentLength, response.Headers["X-Key"]) = (request.ContentLength, request.Headers["X-Key"]);
                 return request.Body.CopyToAsync(response.Body);
+            case "/moved":
+                (response.StatusCode, response.Headers.Location) = (StatusCodes.Status307TemporaryRedirect, "/echo");
+                return Task.CompletedTask;
             case "/cut-short":
                 response.ContentLength = 100;
                 return response.WriteAsync("half");

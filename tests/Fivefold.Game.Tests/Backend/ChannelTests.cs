@@ -88,6 +88,39 @@ public sealed class ChannelTests
         rig.AdvanceUntil(() => rig.Auth.IsAuthorized);
     }
 
+    [Theory]
+    [InlineData(307)]
+    [InlineData(302)]
+    public void ARedirectIsAFailedCallAndTheOtherHostIsToldNothing(int status)
+    {
+        using var rig = new BackendRig();
+        using var stray = new StrayHost(rig.Server.Host.Certificate);
+        rig.SignIn();
+        rig.AllowFailedCalls();
+        rig.Network.Fail("", Fault.Redirect(status, stray.Address));
+
+        var refusal = Assert.Throws<RpcException>(() => rig.Await(rig.Api.GetServerTimeAsync(new())));
+        Assert.False(rig.Await(rig.Get<INorvaneSessionExpirationHandler>().RefreshSession()));
+        Assert.False(rig.Save(("key", "text")));
+
+        Assert.Empty(stray.Requests);
+        Assert.Equal(StatusCode.Unknown, refusal.StatusCode);
+        Assert.Contains($"HTTP status code: {status}", refusal.Status.Detail);
+        Assert.Equal(2, rig.Log.Messages.Count(line => line.Contains($"HTTP status code: {status}")));
+    }
+
+    [Fact]
+    public void AnAnswerTooLargeToReadIsRefusedFromItsFrameHeader()
+    {
+        using var rig = new BackendRig();
+        rig.SignIn();
+        rig.Network.Fail("GetTime", Fault.Announce(100 << 20));
+
+        var refusal = Assert.Throws<RpcException>(() => rig.Await(rig.Api.GetServerTimeAsync(new())));
+
+        Assert.Equal(StatusCode.ResourceExhausted, refusal.StatusCode);
+    }
+
     [Fact]
     public void AMalformedAnswerOrErrorTrailerIsAnOrdinaryFailure()
     {

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using Google.Protobuf;
 using Grpc.Core;
@@ -40,6 +41,28 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
         http.Response.StatusCode = status;
         http.Response.ContentType = contentType;
         return body.Length == 0 ? Task.CompletedTask : http.Response.Body.WriteAsync(body).AsTask();
+    });
+
+    /// <summary>A redirect with this status to the same path and query on another host.</summary>
+    public static Fault Redirect(int status, Uri host) => new((http, _) =>
+    {
+        http.Response.StatusCode = status;
+        http.Response.Headers.Location = new Uri(host, http.Request.Path + http.Request.QueryString).ToString();
+        return Task.CompletedTask;
+    });
+
+    /// <summary>
+    /// A gRPC answer whose frame announces a message of this length, of which only the first kilobyte follows before
+    /// the line goes quiet: a client that read on for the rest would wait until it gave up.
+    /// </summary>
+    public static Fault Announce(int length) => new(async (http, _) =>
+    {
+        http.Response.ContentType = GrpcWebFrame.ContentType;
+        var start = new byte[GrpcWebFrame.HeaderLength + 1024];
+        BinaryPrimitives.WriteInt32BigEndian(start.AsSpan(1), length);
+        await http.Response.Body.WriteAsync(start);
+        await http.Response.Body.FlushAsync();
+        await Task.Delay(Timeout.Infinite, http.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     });
 
     /// <summary>A failed gRPC call, with these bytes in its details trailer if any are given.</summary>

@@ -28,7 +28,7 @@ internal sealed class NorvaneChannel : IDisposable
             HttpVersion = HttpVersion.Version11,
             Credentials = ChannelCredentials.SecureSsl,
             DisposeHttpClient = true,
-            MaxReceiveMessageSize = NorvaneMessageLimits.MaxMessageBytes,
+            MaxReceiveMessageSize = NorvaneMessageLimits.MaxClientReceiveBytes,
         });
         AuthClient = new(_channel);
         PingOrSayClient = new(_channel);
