@@ -75,6 +75,27 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains($"ERR {expected}", File.ReadAllText(_folder["logs/fivefold.log"]));
     }
 
+    // As a terminal stopped with Ctrl-S, the console takes neither the log nor the sentence. The program ends all the
+    // same, soon, and its log file tells why.
+    [Fact]
+    public async Task AReasonNotToStartDoesNotWaitForAConsoleThatIsNotBeingRead()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var console = new StalledConsole();
+        await using (var game = new GameProcess(["--data-dir", _folder.Path], console))
+        {
+            Assert.Equal(LaunchException.Failure, await game.ExitCode());
+        }
+
+        await console.ReadToTheEnd();
+        Assert.Empty(console.Lines);
+        Assert.Contains("ERR Fivefold needs a display", File.ReadAllText(_folder["logs/fivefold.log"]));
+    }
+
     // The scheme is the application identifier, a setting, so a link is only judged once the settings are read.
     [Theory]
     [InlineData("{}", "https://x", "Only fivefold:// links can be opened", LaunchException.BadUsage)]

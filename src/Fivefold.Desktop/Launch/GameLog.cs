@@ -14,18 +14,26 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
     private const string FileName = "fivefold.log";
     private const string Line = "{Level:u3} {Message:l}{NewLine}{Exception}";
 
-    // Made by the first line, which comes after the first frame unless it tells why the game does not start.
-    private readonly Lazy<Logger> _logger = new(() => new LoggerConfiguration()
-        .WriteTo.Console(outputTemplate: "{Timestamp:HH:mm:ss.fff} " + Line)
-        .WriteTo.Sink(LoggerSinkConfiguration.Wrap(
-            files => new UntilItFails(files, folder),
-            files => files.File(
-                Path.Combine(folder, FileName),
-                outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} " + Line,
-                fileSizeLimitBytes: FileBytes,
-                rollOnFileSizeLimit: true,
-                retainedFileCountLimit: FilesKept)))
-        .CreateLogger());
+    // Made by the first line, which comes after the first frame unless it tells why the game does not start. The files
+    // come first, so that they are closed before the wait for a console that is not being read.
+    private readonly Lazy<Logger> _logger = new(() =>
+    {
+        var console = new ConsoleQueue(
+            LoggerSinkConfiguration.CreateSink(
+                sinks => sinks.Console(outputTemplate: "{Timestamp:HH:mm:ss.fff} " + Line)),
+            folder);
+        return new LoggerConfiguration()
+            .WriteTo.Sink(LoggerSinkConfiguration.Wrap(
+                files => new UntilItFails(files, folder, console),
+                files => files.File(
+                    Path.Combine(folder, FileName),
+                    outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} " + Line,
+                    fileSizeLimitBytes: FileBytes,
+                    rollOnFileSizeLimit: true,
+                    retainedFileCountLimit: FilesKept)))
+            .WriteTo.Sink(console)
+            .CreateLogger();
+    });
 
     public void Write(LogEntry entry)
     {
@@ -56,11 +64,12 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
     {
         private readonly ILogEventSink _files;
         private readonly string _folder;
+        private readonly ConsoleQueue _console;
         private int _failed;
 
-        public UntilItFails(ILogEventSink files, string folder)
+        public UntilItFails(ILogEventSink files, string folder, ConsoleQueue console)
         {
-            (_files, _folder) = (files, folder);
+            (_files, _folder, _console) = (files, folder, console);
 
             // A file that cannot be opened is not thrown but reported.
             (files as ISetLoggingFailureListener)?.SetFailureListener(this);
@@ -126,7 +135,7 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
             if (Interlocked.Exchange(ref _failed, 1) == 0)
             {
                 reason = reason.Split('\n')[0].TrimEnd('.', '\r', ' ');
-                Console.Error.WriteLine(
+                _console.Say(
                     $"The log can no longer be written to {_folder}, so it goes on to the console alone: {reason}.");
             }
         }
