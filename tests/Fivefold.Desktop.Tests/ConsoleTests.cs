@@ -39,6 +39,7 @@ public sealed partial class ConsoleTests : IDisposable
         await _console.ReadToTheEnd();
         Assert.Empty(_console.Lines);
         var log = ReadLog();
+        LaunchTests.AssertStartsWithTheVersion(log);
         Assert.Contains("[Desktop] Quitting", log);
         Assert.False(log.Contains(" ERR "), log);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Fivefold.Desktop.Launch;
 using Fivefold.LocalServices;
@@ -72,7 +73,9 @@ public sealed class LaunchTests : IDisposable
             await game.AssertRefused(expected);
         }
 
-        Assert.Contains($"ERR {expected}", File.ReadAllText(_folder["logs/fivefold.log"]));
+        var log = File.ReadAllText(_folder["logs/fivefold.log"]);
+        AssertStartsWithTheVersion(log);
+        Assert.Contains($"ERR {expected}", log);
     }
 
     // As a terminal stopped with Ctrl-S, the console takes neither the log nor the sentence. The program ends all the
@@ -93,7 +96,9 @@ public sealed class LaunchTests : IDisposable
 
         await console.ReadToTheEnd();
         Assert.Empty(console.Lines);
-        Assert.Contains("ERR Fivefold needs a display", File.ReadAllText(_folder["logs/fivefold.log"]));
+        var log = File.ReadAllText(_folder["logs/fivefold.log"]);
+        AssertStartsWithTheVersion(log);
+        Assert.Contains("ERR Fivefold needs a display", log);
     }
 
     // The scheme is the application identifier, a setting, so a link is only judged once the settings are read.
@@ -204,6 +209,10 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(next.FullPath), 8));
         }
     }
+
+    /// <summary>Checks that the log starts as every log does, with what wrote it.</summary>
+    internal static void AssertStartsWithTheVersion(string log) => Assert.EndsWith(
+        $" INF [Desktop] Fivefold {ThisComputer.Version} on {RuntimeInformation.OSDescription}", log.Split('\n')[0]);
 
     [UnsupportedOSPlatform("windows")]
     private string ModeOf(string path) => Convert.ToString((int)File.GetUnixFileMode(_folder[path]), 8);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Fivefold.Engine.Diagnostics;
 using Serilog;
 using Serilog.Configuration;
@@ -22,7 +23,7 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
             LoggerSinkConfiguration.CreateSink(
                 sinks => sinks.Console(outputTemplate: "{Timestamp:HH:mm:ss.fff} " + Line)),
             folder);
-        return new LoggerConfiguration()
+        var logger = new LoggerConfiguration()
             .WriteTo.Sink(LoggerSinkConfiguration.Wrap(
                 files => new UntilItFails(files, folder, console),
                 files => files.File(
@@ -33,6 +34,11 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
                     retainedFileCountLimit: FilesKept)))
             .WriteTo.Sink(console)
             .CreateLogger();
+
+        // Every log, also that of a launch which ends before the window, says first what wrote it.
+        var version = $"[Desktop] Fivefold {ThisComputer.Version} on {RuntimeInformation.OSDescription}";
+        logger.Information("{Text:l}", version);
+        return logger;
     });
 
     public void Write(LogEntry entry)
