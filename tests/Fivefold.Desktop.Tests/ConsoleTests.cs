@@ -44,7 +44,7 @@ public sealed partial class ConsoleTests : IDisposable
         Assert.False(log.Contains(" ERR "), log);
     }
 
-    // Every frame is logged, so that more lines wait for the console than it is kept for.
+    // Every frame is logged, so that more lines wait for the console than there is room for.
     [WindowFact]
     public async Task AConsoleReadAgainIsToldOnceHowManyLinesItMissedAndTheFileHasThemAll()
     {
