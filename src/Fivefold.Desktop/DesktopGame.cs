@@ -66,7 +66,6 @@ public static class DesktopGame
         // The sky is on screen before anything slow begins.
         Artwork.ShowSky(engine);
         loop.Draw();
-        Log.Info($"[Desktop] Fivefold {application.Version} on {engine.Device.OperatingSystem}");
         window.SetIcon(Artwork.PaintIcon);
 
         // Another program may hold the services' database for a while, and the player may quit meanwhile.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Text;
 using Fivefold.Desktop.Launch;
@@ -104,7 +105,32 @@ public sealed class LaunchTests : IDisposable
             await game.AssertRefused(expected);
         }
 
-        Assert.Contains($"ERR {expected}", File.ReadAllText(_folder["logs/fivefold.log"]));
+        var log = File.ReadAllText(_folder["logs/fivefold.log"]);
+        AssertStartsWithTheVersion(log);
+        Assert.Contains($"ERR {expected}", log);
+    }
+
+    // As a terminal stopped with Ctrl-S, the console takes neither the log nor the sentence. The program ends all the
+    // same, soon, and its log file tells why.
+    [Fact]
+    public async Task AReasonNotToStartDoesNotWaitForAConsoleThatIsNotBeingRead()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var console = new StalledConsole();
+        await using (var game = new GameProcess(["--data-dir", _folder.Path], console))
+        {
+            Assert.Equal(LaunchException.Failure, await game.ExitCode());
+        }
+
+        await console.ReadToTheEnd();
+        Assert.Empty(console.Lines);
+        var log = File.ReadAllText(_folder["logs/fivefold.log"]);
+        AssertStartsWithTheVersion(log);
+        Assert.Contains("ERR Fivefold needs a display", log);
     }
 
     // The scheme is the application identifier, a setting, so a link is only judged once the settings are read.
@@ -307,6 +333,10 @@ public sealed class LaunchTests : IDisposable
         await AssertRefuses("is too long for its database; choose a shorter one", "--data-dir", folder);
         Assert.Empty(Directory.EnumerateFileSystemEntries(_folder.Path));
     }
+
+    /// <summary>Checks that the log starts as every log does, with what wrote it.</summary>
+    internal static void AssertStartsWithTheVersion(string log) => Assert.EndsWith(
+        $" INF [Desktop] Fivefold {ThisComputer.Version} on {RuntimeInformation.OSDescription}", log.Split('\n')[0]);
 
     [UnsupportedOSPlatform("windows")]
     private string ModeOf(string path) => Convert.ToString((int)File.GetUnixFileMode(_folder[path]), 8);

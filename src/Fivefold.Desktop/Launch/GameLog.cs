@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Fivefold.Engine.Diagnostics;
 using Serilog;
 using Serilog.Configuration;
@@ -14,18 +15,31 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
     private const string FileName = "fivefold.log";
     private const string Line = "{Level:u3} {Message:l}{NewLine}{Exception}";
 
-    // Made by the first line, which comes after the first frame unless it tells why the game does not start.
-    private readonly Lazy<Logger> _logger = new(() => new LoggerConfiguration()
-        .WriteTo.Console(outputTemplate: "{Timestamp:HH:mm:ss.fff} " + Line)
-        .WriteTo.Sink(LoggerSinkConfiguration.Wrap(
-            files => new UntilItFails(files, folder),
-            files => files.File(
-                Path.Combine(folder, FileName),
-                outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} " + Line,
-                fileSizeLimitBytes: FileBytes,
-                rollOnFileSizeLimit: true,
-                retainedFileCountLimit: FilesKept)))
-        .CreateLogger());
+    // Made by the first line, which comes after the first frame unless it tells why the game does not start. The files
+    // come first, so that they are closed before the wait for a console that is not being read.
+    private readonly Lazy<Logger> _logger = new(() =>
+    {
+        var console = new ConsoleQueue(
+            LoggerSinkConfiguration.CreateSink(
+                sinks => sinks.Console(outputTemplate: "{Timestamp:HH:mm:ss.fff} " + Line)),
+            folder);
+        var logger = new LoggerConfiguration()
+            .WriteTo.Sink(LoggerSinkConfiguration.Wrap(
+                files => new UntilItFails(files, folder, console),
+                files => files.File(
+                    Path.Combine(folder, FileName),
+                    outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} " + Line,
+                    fileSizeLimitBytes: FileBytes,
+                    rollOnFileSizeLimit: true,
+                    retainedFileCountLimit: FilesKept)))
+            .WriteTo.Sink(console)
+            .CreateLogger();
+
+        // Every log, also that of a launch which ends before the window, says first what wrote it.
+        var version = $"[Desktop] Fivefold {ThisComputer.Version} on {RuntimeInformation.OSDescription}";
+        logger.Information("{Text:l}", version);
+        return logger;
+    });
 
     public void Write(LogEntry entry)
     {
@@ -56,11 +70,12 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
     {
         private readonly ILogEventSink _files;
         private readonly string _folder;
+        private readonly ConsoleQueue _console;
         private int _failed;
 
-        public UntilItFails(ILogEventSink files, string folder)
+        public UntilItFails(ILogEventSink files, string folder, ConsoleQueue console)
         {
-            (_files, _folder) = (files, folder);
+            (_files, _folder, _console) = (files, folder, console);
 
             // A file that cannot be opened is not thrown but reported.
             (files as ISetLoggingFailureListener)?.SetFailureListener(this);
@@ -126,7 +141,7 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
             if (Interlocked.Exchange(ref _failed, 1) == 0)
             {
                 reason = reason.Split('\n')[0].TrimEnd('.', '\r', ' ');
-                Console.Error.WriteLine(
+                _console.Say(
                     $"The log can no longer be written to {_folder}, so it goes on to the console alone: {reason}.");
             }
         }

@@ -8,6 +8,12 @@ namespace Fivefold.Desktop.Launch;
 /// </summary>
 internal sealed class Terminal(IWindowedProgram? windowed, Func<StandardStream, TextWriter> writer)
 {
+    /// <summary>
+    /// How long the program waits for a console that is not being read, as a terminal stopped with Ctrl-S is, before it
+    /// ends without having said its piece there.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
     /// <summary>The terminal of this program, which on Windows is a windowed one.</summary>
     public static Terminal OfThisProgram(Action<string> showMessage) => new(
         OperatingSystem.IsWindows() ? new WindowsConsole(showMessage) : null,
@@ -17,7 +23,7 @@ internal sealed class Terminal(IWindowedProgram? windowed, Func<StandardStream, 
     {
         if (CanReach(StandardStream.Output))
         {
-            writer(StandardStream.Output).WriteLine(text);
+            WriteLine(StandardStream.Output, text);
         }
     }
 
@@ -25,12 +31,20 @@ internal sealed class Terminal(IWindowedProgram? windowed, Func<StandardStream, 
     {
         if (CanReach(StandardStream.Error))
         {
-            writer(StandardStream.Error).WriteLine(sentence);
+            WriteLine(StandardStream.Error, sentence);
         }
         else
         {
             windowed!.ShowMessage(sentence);
         }
+    }
+
+    private void WriteLine(StandardStream stream, string text)
+    {
+        // On a thread that does not keep the program from ending, left behind if the console never takes the line.
+        var writing = new Thread(() => writer(stream).WriteLine(text)) { IsBackground = true };
+        writing.Start();
+        writing.Join(Patience);
     }
 
     private bool CanReach(StandardStream stream) =>

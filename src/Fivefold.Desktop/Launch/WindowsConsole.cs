@@ -10,6 +10,11 @@ namespace Fivefold.Desktop.Launch;
 /// </summary>
 internal sealed partial class WindowsConsole(Action<string> showMessage, IConsoleCalls windows) : IWindowedProgram
 {
+    private const int Attached = 0;
+
+    // What a program that has a console already is told, as when a console program starts it without detaching it.
+    private const int AccessDenied = 5;
+
     private bool? _hasJoined;
 
     [SupportedOSPlatform("windows")]
@@ -27,7 +32,7 @@ internal sealed partial class WindowsConsole(Action<string> showMessage, IConsol
     private bool Join()
     {
         StandardStream[] missing = [.. Enum.GetValues<StandardStream>().Where(stream => !WasGiven(stream))];
-        if (!windows.AttachToParentConsole())
+        if (windows.AttachToParentConsole() is not (Attached or AccessDenied))
         {
             return false;
         }
@@ -70,7 +75,7 @@ internal sealed partial class WindowsConsole(Action<string> showMessage, IConsol
         // A console handle does not count: a windowed program may hold one of a console that it is not attached to.
         public bool IsFileOrPipe(StandardStream stream) => GetFileType(HandleOf(stream)) is DiskFile or Pipe;
 
-        public bool AttachToParentConsole() => AttachConsole(ParentProcess);
+        public int AttachToParentConsole() => AttachConsole(ParentProcess) ? 0 : Marshal.GetLastPInvokeError();
 
         public unsafe void WriteConsole(StandardStream stream, ReadOnlySpan<char> text)
         {
@@ -105,7 +110,7 @@ internal sealed partial class WindowsConsole(Action<string> showMessage, IConsol
         private static nint HandleOf(StandardStream stream) =>
             GetStdHandle(stream == StandardStream.Output ? OutputHandle : ErrorHandle);
 
-        [LibraryImport("kernel32.dll")]
+        [LibraryImport("kernel32.dll", SetLastError = true)]
         [return: MarshalAs(UnmanagedType.Bool)]
         private static partial bool AttachConsole(uint processId);
 
@@ -128,7 +133,8 @@ internal interface IConsoleCalls
     /// <summary>Whether the program was started with a file or a pipe as this stream.</summary>
     bool IsFileOrPipe(StandardStream stream);
 
-    bool AttachToParentConsole();
+    /// <summary>Attaches to the console of the process that started this one: 0 if it did, or else the error.</summary>
+    int AttachToParentConsole();
 
     /// <summary>Writes UTF-16 text to the console that the stream's handle leads to.</summary>
     void WriteConsole(StandardStream stream, ReadOnlySpan<char> text);

@@ -19,6 +19,22 @@ public sealed class GameProcess : IAsyncDisposable
 
     public GameProcess(
         string programFolder, IEnumerable<string> arguments, params (string Name, string Value)[] environment)
+        : this(programFolder, arguments, null, environment)
+    {
+    }
+
+    /// <summary>Starts the program with its output and errors going to a console that nobody reads.</summary>
+    public GameProcess(
+        IEnumerable<string> arguments, StalledConsole console, params (string Name, string Value)[] environment)
+        : this(AppContext.BaseDirectory, arguments, console, environment)
+    {
+    }
+
+    private GameProcess(
+        string programFolder,
+        IEnumerable<string> arguments,
+        StalledConsole? console,
+        (string Name, string Value)[] environment)
     {
         var program = Path.Combine(programFolder, "Fivefold");
         var bringsRuntime = File.Exists(Path.Combine(programFolder, "System.Private.CoreLib.dll"));
@@ -26,13 +42,16 @@ public sealed class GameProcess : IAsyncDisposable
         if (!OperatingSystem.IsWindows())
         {
             // A player's session lets others read what it creates, whatever mask this process has come to.
-            command = ["/bin/sh", "-c", "umask 022 && exec \"$@\"", "sh", .. command];
+            command = console is null
+                ? ["/bin/sh", "-c", "umask 022 && exec \"$@\"", "sh", .. command]
+                : ["/bin/sh", "-c", "umask 022 && console=$1 && shift && exec \"$@\" >\"$console\" 2>&1", "sh",
+                    console.Path, .. command];
         }
 
         var start = new ProcessStartInfo(command[0], command[1..])
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
+            RedirectStandardOutput = console is null,
+            RedirectStandardError = console is null,
             Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "none" },
         };
         foreach (var (name, value) in environment)
@@ -41,10 +60,13 @@ public sealed class GameProcess : IAsyncDisposable
         }
 
         _process = Process.Start(start)!;
-        _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
-        _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
+        if (console is null)
+        {
+            _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
+            _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
+            _process.BeginOutputReadLine();
+            _process.BeginErrorReadLine();
+        }
     }
 
     public int Id => _process.Id;

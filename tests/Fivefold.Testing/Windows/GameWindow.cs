@@ -26,17 +26,16 @@ public sealed class GameWindow : IAsyncDisposable
     {
         var screen = await VirtualScreen.Start();
         string[] arguments = link is null ? ["--data-dir", dataFolder] : ["--data-dir", dataFolder, link];
-        var window = new GameWindow(screen, new GameProcess(arguments, [("DISPLAY", screen.Display), .. environment]));
-        try
-        {
-            await window.WaitUntilShown();
-            return window;
-        }
-        catch
-        {
-            await window.DisposeAsync();
-            throw;
-        }
+        return await Show(screen, new GameProcess(arguments, [("DISPLAY", screen.Display), .. environment]));
+    }
+
+    /// <summary>Starts the game with a console that nobody reads, and waits for its window.</summary>
+    public static async Task<GameWindow> Open(
+        string dataFolder, StalledConsole console, params (string Name, string Value)[] environment)
+    {
+        var screen = await VirtualScreen.Start();
+        (string, string)[] variables = [("DISPLAY", screen.Display), .. environment];
+        return await Show(screen, new GameProcess(["--data-dir", dataFolder], console, variables));
     }
 
     /// <summary>Starts the program in that folder, and returns before it has a window.</summary>
@@ -49,6 +48,21 @@ public sealed class GameWindow : IAsyncDisposable
     }
 
     public Task WaitUntilShown() => Process.WaitUntil(TryFind, "the window");
+
+    private static async Task<GameWindow> Show(VirtualScreen screen, GameProcess process)
+    {
+        var window = new GameWindow(screen, process);
+        try
+        {
+            await window.WaitUntilShown();
+            return window;
+        }
+        catch
+        {
+            await window.DisposeAsync();
+            throw;
+        }
+    }
 
     /// <summary>Clicks several places in one go.</summary>
     public Task Click(IEnumerable<SKPoint> places) =>
