@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -19,6 +20,16 @@ internal sealed class WebServer : IAsyncDisposable
     // that refuses a message, with a status that its sender can read.
     private const int MaxRequestBytes = NorvaneMessageLimits.MaxMessageBytes + (64 << 10);
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+
+    // Any account on the computer may connect to the port, and each connection holds one of the descriptors of the
+    // game's process, which its files need as well. On loopback the game's own clients finish a handshake or send a
+    // request within milliseconds, so a connection that idles through these is someone else's and is closed.
+    private static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan RequestHeadersTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromSeconds(10);
+
+    // The largest request body within a minute; the client writes it at once.
+    private static readonly MinDataRate MinRequestBodyDataRate = new(64 << 10, TimeSpan.FromSeconds(5));
 
     private readonly WebApplication _application;
 
@@ -39,8 +50,17 @@ internal sealed class WebServer : IAsyncDisposable
             {
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+                kestrel.Limits.MaxConcurrentConnections = LocalServicesHost.MaxConnections;
+                kestrel.Limits.MaxConcurrentUpgradedConnections = 0; // Nothing here upgrades; none escapes the cap.
+                kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
+                kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
+                kestrel.Limits.MinRequestBodyDataRate = MinRequestBodyDataRate;
                 kestrel.ConfigureEndpointDefaults(port => port.Protocols = HttpProtocols.Http1);
-                kestrel.Listen(listener.LocalEndPoint!, port => port.UseHttps(certificate));
+                kestrel.Listen(listener.LocalEndPoint!, port => port.UseHttps(new HttpsConnectionAdapterOptions
+                {
+                    ServerCertificate = certificate,
+                    HandshakeTimeout = HandshakeTimeout,
+                }));
             });
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>().AddRouting();
         foreach (var service in services)

@@ -1,0 +1,181 @@
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Text;
+using Fivefold.Testing.Network;
+
+namespace Fivefold.LocalServices.Tests;
+
+/// <summary>Another program on the computer opens connections to the port and leaves them idle.</summary>
+public sealed class FloodTests
+{
+    private const string ProbeKey = "Reachability:PingUrl";
+
+    // Well past the cap, and still far from the descriptors that a test process may open.
+    private const int Idle = 5 * LocalServicesHost.MaxConnections;
+    private const int EachStall = 12;
+
+    // Generous beside the services' own limits, and short of the server's defaults, which kept an idle connection
+    // for minutes.
+    private static readonly TimeSpan ClosedWithin = TimeSpan.FromSeconds(25);
+
+    [Fact]
+    public async Task IdleConnectionsAreCappedAndClosedWhileTheGamesClientIsAnswered()
+    {
+        using var services = new TestServices(new() { Recorded = false });
+        using var game = services.CreateClient();
+        var probe = services.Settings[ProbeKey];
+        Assert.True((await game.GetAsync(probe)).IsSuccessStatusCode);
+
+        // The stalls come first, so that they get places under the cap and have to be timed out.
+        await using var flood = new Flood(services.Host.Address);
+        await flood.Open(EachStall, Stall.AfterHandshake);
+        await flood.Open(EachStall, Stall.InHeaders);
+        await flood.Open(EachStall, Stall.InHandshake);
+        await flood.Open(Idle, Stall.BeforeHandshake);
+
+        Assert.InRange(await HeldByServer(services.Host.Address.Port), 1, LocalServicesHost.MaxConnections);
+        Assert.True((await game.GetAsync(probe)).IsSuccessStatusCode);
+
+        // A new connection of the game's finds the port full, and fails as if offline instead of waiting.
+        using var latecomer = services.CreateClient();
+        await Assert.ThrowsAsync<HttpRequestException>(() => latecomer.GetAsync(probe));
+
+        await flood.AllClosedWithin(ClosedWithin);
+        using var next = services.CreateClient();
+        Assert.True((await next.GetAsync(probe)).IsSuccessStatusCode);
+        // Several hundred refusals, told in a line at the first, the tenth and the hundredth.
+        Assert.All(services.Log.Messages, message => Assert.Contains("maximum number of concurrent connections", message));
+        Assert.Equal(3, services.Log.Entries.Count);
+    }
+
+    /// <summary>How many connections the server holds, as the system counts them, once the flood has settled.</summary>
+    private static async Task<int> HeldByServer(int port)
+    {
+        // One that the server is refusing holds a descriptor for a moment, and one that it has not yet accepted none.
+        var held = -1;
+        for (var sample = 0; sample < 50; sample++)
+        {
+            await Task.Delay(100);
+            var now = AcceptedSockets(port);
+            if (now == held)
+            {
+                break;
+            }
+
+            held = now;
+        }
+
+        return held;
+    }
+
+    private static int AcceptedSockets(int port)
+    {
+        // Those still waiting to be accepted belong to no descriptor: their inode is 0.
+        var local = $":{port:X4}";
+        return File.ReadLines("/proc/net/tcp")
+            .Skip(1)
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Count(fields => fields[1].EndsWith(local) && fields[3] != Listening && fields[9] != "0");
+    }
+
+    private const string Listening = "0A";
+
+    private enum Stall
+    {
+        BeforeHandshake,
+        InHandshake,
+        AfterHandshake,
+        InHeaders,
+    }
+
+    private sealed class Flood(Uri address) : IAsyncDisposable
+    {
+        // The first bytes of a hello, which announce more than follows.
+        private static readonly byte[] HelloBegun = [0x16, 0x03, 0x01, 0x00, 0xC8, 0x01];
+
+        private readonly List<Stream> _streams = [];
+        private readonly List<(Stall Stall, Task Closed)> _closed = [];
+
+        public async Task Open(int count, Stall stall)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(address.Host, address.Port);
+                Stream stream = new NetworkStream(socket, ownsSocket: true);
+                _streams.Add(stream);
+                try
+                {
+                    stream = await Stalled(stream, stall);
+                    _streams[^1] = stream;
+                }
+                catch (IOException)
+                {
+                    // Closed in the handshake: the cap was reached.
+                    _closed.Add((stall, Task.CompletedTask));
+                    continue;
+                }
+
+                _closed.Add((stall, ReadToEnd(stream)));
+            }
+        }
+
+        public async Task AllClosedWithin(TimeSpan limit)
+        {
+            try
+            {
+                await Task.WhenAll(_closed.Select(connection => connection.Closed)).WaitAsync(limit);
+            }
+            catch (TimeoutException)
+            {
+                var open = _closed.Where(connection => !connection.Closed.IsCompleted).Select(connection => connection.Stall);
+                Assert.Fail($"Still open after {limit.TotalSeconds} s: {string.Join(", ", open.Distinct())}.");
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            foreach (var stream in _streams)
+            {
+                await stream.DisposeAsync();
+            }
+        }
+
+        private async Task<Stream> Stalled(Stream stream, Stall stall)
+        {
+            if (stall == Stall.InHandshake)
+            {
+                await stream.WriteAsync(HelloBegun);
+            }
+
+            if (stall is Stall.BeforeHandshake or Stall.InHandshake)
+            {
+                return stream;
+            }
+
+            var tls = new SslStream(stream, false, (_, _, _, _) => true);
+            await tls.AuthenticateAsClientAsync(address.Host);
+            if (stall == Stall.InHeaders)
+            {
+                await tls.WriteAsync(Encoding.ASCII.GetBytes($"GET / HTTP/1.1\r\nHost: {address.Authority}\r\n"));
+            }
+
+            return tls;
+        }
+
+        private static async Task ReadToEnd(Stream stream)
+        {
+            var buffer = new byte[1024];
+            try
+            {
+                while (await stream.ReadAsync(buffer) > 0)
+                {
+                }
+            }
+            catch (IOException)
+            {
+                // Reset, which is closed as well.
+            }
+        }
+    }
+}
