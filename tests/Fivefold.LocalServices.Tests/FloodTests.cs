@@ -9,13 +9,14 @@ namespace Fivefold.LocalServices.Tests;
 public sealed class FloodTests
 {
     private const string ProbeKey = "Reachability:PingUrl";
+    private const string Listening = "0A";
 
     // Well past the cap, and still far from the descriptors that a test process may open.
     private const int Idle = 5 * LocalServicesHost.MaxConnections;
     private const int EachStall = 12;
 
-    // Generous beside the services' own limits, and short of the server's defaults, which kept an idle connection
-    // for minutes.
+    // Generous beside the services' own limits, and short of the server's defaults, which keep a connection that has
+    // sent nothing since its handshake for minutes.
     private static readonly TimeSpan ClosedWithin = TimeSpan.FromSeconds(25);
 
     [Fact]
@@ -30,6 +31,7 @@ public sealed class FloodTests
         await using var flood = new Flood(services.Host.Address);
         await flood.Open(EachStall, Stall.AfterHandshake);
         await flood.Open(EachStall, Stall.InHeaders);
+        await flood.Open(EachStall, Stall.InBody);
         await flood.Open(EachStall, Stall.InHandshake);
         await flood.Open(Idle, Stall.BeforeHandshake);
 
@@ -43,6 +45,7 @@ public sealed class FloodTests
         await flood.AllClosedWithin(ClosedWithin);
         using var next = services.CreateClient();
         Assert.True((await next.GetAsync(probe)).IsSuccessStatusCode);
+
         // Several hundred refusals, told in a line at the first, the tenth and the hundredth.
         Assert.All(services.Log.Messages, message => Assert.Contains("maximum number of concurrent connections", message));
         Assert.Equal(3, services.Log.Entries.Count);
@@ -78,18 +81,20 @@ public sealed class FloodTests
             .Count(fields => fields[1].EndsWith(local) && fields[3] != Listening && fields[9] != "0");
     }
 
-    private const string Listening = "0A";
-
     private enum Stall
     {
         BeforeHandshake,
         InHandshake,
         AfterHandshake,
         InHeaders,
+        InBody,
     }
 
     private sealed class Flood(Uri address) : IAsyncDisposable
     {
+        // A call whose message the server reads before it asks for a key.
+        private const string Call = "norvane.protocol.functional.demo.v1.DemoV1Service/Echo";
+
         // The first bytes of a hello, which announce more than follows.
         private static readonly byte[] HelloBegun = [0x16, 0x03, 0x01, 0x00, 0xC8, 0x01];
 
@@ -158,6 +163,12 @@ public sealed class FloodTests
             if (stall == Stall.InHeaders)
             {
                 await tls.WriteAsync(Encoding.ASCII.GetBytes($"GET / HTTP/1.1\r\nHost: {address.Authority}\r\n"));
+            }
+            else if (stall == Stall.InBody)
+            {
+                await tls.WriteAsync(Encoding.ASCII.GetBytes(
+                    $"POST /{Call} HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/grpc-web\r\n"
+                    + "Content-Length: 1000\r\n\r\n0000"));
             }
 
             return tls;

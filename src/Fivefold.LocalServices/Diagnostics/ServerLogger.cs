@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Fivefold.LocalServices.Diagnostics;
@@ -34,7 +35,7 @@ internal sealed class ServerLogger(ServiceLog log) : ILoggerProvider, ILogger
                 return;
             }
 
-            message += count == 1 ? "" : $" ({count:N0} so far)";
+            message += count == 1 ? "" : string.Create(CultureInfo.InvariantCulture, $" ({count:N0} so far)");
         }
 
         if (logLevel == LogLevel.Warning)
