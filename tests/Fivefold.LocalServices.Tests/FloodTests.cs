@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
@@ -35,12 +36,12 @@ public sealed class FloodTests
         await flood.Open(EachStall, Stall.InHandshake);
         await flood.Open(Idle, Stall.BeforeHandshake);
 
-        Assert.InRange(await HeldByServer(services.Host.Address.Port), 1, LocalServicesHost.MaxConnections);
         Assert.True((await game.GetAsync(probe)).IsSuccessStatusCode);
 
         // A new connection of the game's finds the port full, and fails as if offline instead of waiting.
         using var latecomer = services.CreateClient();
         await Assert.ThrowsAsync<HttpRequestException>(() => latecomer.GetAsync(probe));
+        Assert.InRange(await HeldByServer(services.Host.Address.Port), 1, LocalServicesHost.MaxConnections);
 
         await flood.AllClosedWithin(ClosedWithin);
         using var next = services.CreateClient();
@@ -51,34 +52,37 @@ public sealed class FloodTests
         Assert.Equal(3, services.Log.Entries.Count);
     }
 
-    /// <summary>How many connections the server holds, as the system counts them, once the flood has settled.</summary>
+    /// <summary>
+    /// How many connections the server holds, as the system counts them, once it has taken all from the queue and
+    /// refused those over the cap; a busy machine may leave some that it is refusing open for a moment.
+    /// </summary>
     private static async Task<int> HeldByServer(int port)
     {
-        // One that the server is refusing holds a descriptor for a moment, and one that it has not yet accepted none.
-        var held = -1;
-        for (var sample = 0; sample < 50; sample++)
+        // Well before the server's handshake limit would close the flood anyway.
+        var clock = Stopwatch.StartNew();
+        var (queued, held) = Sockets(port);
+        while ((queued > 0 || held > LocalServicesHost.MaxConnections) && clock.Elapsed < TimeSpan.FromSeconds(4))
         {
             await Task.Delay(100);
-            var now = AcceptedSockets(port);
-            if (now == held)
-            {
-                break;
-            }
-
-            held = now;
+            (queued, held) = Sockets(port);
         }
 
         return held;
     }
 
-    private static int AcceptedSockets(int port)
+    /// <summary>How many connections wait to be accepted on the port, and how many the server holds.</summary>
+    private static (int Queued, int Held) Sockets(int port)
     {
-        // Those still waiting to be accepted belong to no descriptor: their inode is 0.
+        // A listening socket's receive queue is its backlog. Those waiting in it belong to no descriptor: inode 0.
         var local = $":{port:X4}";
-        return File.ReadLines("/proc/net/tcp")
+        var fields = File.ReadLines("/proc/net/tcp")
             .Skip(1)
             .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Count(fields => fields[1].EndsWith(local) && fields[3] != Listening && fields[9] != "0");
+            .Where(socket => socket[1].EndsWith(local))
+            .ToList();
+        var listener = fields.Single(socket => socket[3] == Listening);
+        var queued = Convert.ToInt32(listener[4].Split(':')[1], 16);
+        return (queued, fields.Count(socket => socket[3] != Listening && socket[9] != "0"));
     }
 
     private enum Stall
