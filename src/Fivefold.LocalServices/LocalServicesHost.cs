@@ -15,6 +15,9 @@ public sealed class LocalServicesHost : IAsyncDisposable, IDisposable
     /// <summary>The SQLite file in the data folder.</summary>
     public const string DatabaseFileName = "services.db";
 
+    /// <summary>How many connections the services hold at once; any more are closed as they come.</summary>
+    public const int MaxConnections = WebServer.MaxConnections;
+
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly ServiceContext _context;
     private readonly ILocalService[] _services;

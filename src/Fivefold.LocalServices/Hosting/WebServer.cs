@@ -15,10 +15,21 @@ namespace Fivefold.LocalServices.Hosting;
 /// <summary>ASP.NET Core cut down to HTTPS, routing and gRPC-Web, on a socket that is already listening.</summary>
 internal sealed class WebServer : IAsyncDisposable
 {
+    // Any account on the computer may connect to the port, and each connection holds one of the descriptors of the
+    // game's process, which its files need as well. The game keeps a few connections and some 300 descriptors of its
+    // own: far from the 1,024 that a session commonly allows, even with the cap's worth of strangers.
+    public const int MaxConnections = 64;
+
     // Beyond the largest message, room for its frame and the chunks of the body, so that gRPC's own limit is the one
     // that refuses a message, with a status that its sender can read.
     private const int MaxRequestBytes = NorvaneMessageLimits.MaxMessageBytes + (64 << 10);
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+
+    // On loopback the game's own clients send a request within milliseconds, so a connection that idles through these
+    // holds a place under the cap for someone else, and is closed; the game's next call opens a new one. The server's
+    // own limits already close a handshake within 10 s and a body that stalls after 5 s.
+    private static readonly TimeSpan RequestHeadersTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromSeconds(10);
 
     private readonly WebApplication _application;
 
@@ -39,6 +50,9 @@ internal sealed class WebServer : IAsyncDisposable
             {
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+                kestrel.Limits.MaxConcurrentConnections = MaxConnections;
+                kestrel.Limits.KeepAliveTimeout = KeepAliveTimeout;
+                kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
                 kestrel.ConfigureEndpointDefaults(port => port.Protocols = HttpProtocols.Http1);
                 kestrel.Listen(listener.LocalEndPoint!, port => port.UseHttps(certificate));
             });
