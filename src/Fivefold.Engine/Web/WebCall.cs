@@ -5,6 +5,9 @@ namespace Fivefold.Engine.Web;
 /// <summary>One HTTP request.</summary>
 public sealed record WebCall(HttpMethod Method, string Url)
 {
+    /// <summary>The largest answer that a call reads unless it names a limit of its own.</summary>
+    public const int DefaultMaxBodyBytes = 256 << 20;
+
     /// <summary>The limit for the whole exchange, in real time. Without one, only a long silence ends it.</summary>
     public TimeSpan? Timeout { get; init; }
 
@@ -19,6 +22,12 @@ public sealed record WebCall(HttpMethod Method, string Url)
     /// player's data follows none, so that they reach no other host: the redirect is then its failed answer.
     /// </summary>
     public bool FollowsRedirects { get; init; } = true;
+
+    /// <summary>
+    /// The most of the answer that is read and held; a longer answer is refused once it passes this, whatever the server
+    /// announced.
+    /// </summary>
+    public int MaxBodyBytes { get; init; } = DefaultMaxBodyBytes;
 
     /// <summary>Told on the main thread how much of the answer has arrived.</summary>
     public Action<DownloadProgress>? OnProgress { get; init; }

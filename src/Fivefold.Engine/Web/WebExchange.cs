@@ -5,7 +5,6 @@ namespace Fivefold.Engine.Web;
 /// <summary>One request and its answer on the wire, with every network failure turned into a reply.</summary>
 internal static class WebExchange
 {
-    private const int MaxBodyBytes = 256 * 1024 * 1024;
     private const int ChunkBytes = 16 * 1024;
 
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(60);
@@ -29,7 +28,7 @@ internal static class WebExchange
             var chunk = new byte[ChunkBytes];
             while (await stream.ReadAsync(chunk, limit.Token) is > 0 and var count)
             {
-                if (body.Length + count > MaxBodyBytes)
+                if (body.Length + count > call.MaxBodyBytes)
                 {
                     return new WebReply(WebResult.DataProcessingError) { Error = "The response is too large" };
                 }

@@ -51,6 +51,7 @@ public sealed class PlayFabClientAPI(WebRequests web, PlayFabSettings settings) 
             Headers = headers,
             Timeout = TimeSpan.FromSeconds(settings.TimeoutSeconds),
             FollowsRedirects = false,
+            MaxBodyBytes = PlayFabWire.MaxAnswerBytes,
         };
 
         var reply = await web.Send(call);

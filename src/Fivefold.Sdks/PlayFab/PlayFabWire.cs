@@ -12,6 +12,12 @@ public static class PlayFabWire
     public const string TitleParameter = "title";
     public const string TicketScheme = "Bearer ";
 
+    /// <summary>
+    /// The largest answer that the client reads: far more than a player's data there ever weighs, and little enough
+    /// that a host which answers without end cannot take the game's memory.
+    /// </summary>
+    public const int MaxAnswerBytes = 64 << 20;
+
     /// <summary>Strict, so that an answer with a part missing is an error and never an empty account.</summary>
     public static JsonSerializerOptions Json { get; } = new()
     {

@@ -109,12 +109,14 @@ public sealed class ChannelTests
         Assert.Equal(2, rig.Log.Messages.Count(line => line.Contains($"HTTP status code: {status}")));
     }
 
-    [Fact]
-    public void AnAnswerTooLargeToReadIsRefusedFromItsFrameHeader()
+    [Theory]
+    [InlineData(100 << 20, false)]
+    [InlineData(1 << 30, true)]
+    public void AnAnswerTooLargeToReadIsRefusedFromItsFrameHeader(int length, bool asTrailers)
     {
         using var rig = new BackendRig();
         rig.SignIn();
-        rig.Network.Fail("GetTime", Fault.Announce(100 << 20));
+        rig.Network.Fail("GetTime", Fault.Announce(length, asTrailers));
 
         var refusal = Assert.Throws<RpcException>(() => rig.Await(rig.Api.GetServerTimeAsync(new())));
 

@@ -98,6 +98,32 @@ public sealed class OlderBackendTests : ProfileTestBase
         Assert.Equal(2, Network.CallsTo("GetTitleData").Count);
     }
 
+    [Theory]
+    [InlineData(PlayFabWire.MaxAnswerBytes, true)]
+    [InlineData(PlayFabWire.MaxAnswerBytes + 1, false)]
+    public void AnAnswerIsReadUpToTheClientsLimitAndRefusedPastIt(int length, bool isRead)
+    {
+        using var run = Launch();
+        var time = """{"Time":"2026-01-02T03:04:05Z"}"""u8;
+        var answer = new byte[length];
+        answer.AsSpan().Fill((byte)' ');
+        time[..^1].CopyTo(answer);
+        answer[^1] = (byte)'}';
+        Network.Fail("GetTime", Fault.Reply(answer, "application/json"));
+
+        var reading = run.Get<IPlayFabClientAPI>().GetTime(new GetTimeRequest());
+
+        if (isRead)
+        {
+            Assert.Equal(new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc), run.Await(reading).Time);
+        }
+        else
+        {
+            var refusal = Assert.Throws<PlayFabException>(() => run.Await(reading));
+            Assert.Equal("The response is too large", refusal.Message);
+        }
+    }
+
     private static PlayFabErrorCode Refusal(ProfileRun run, Func<IPlayFabClientAPI, Task> call) =>
         Assert.Throws<PlayFabException>(() => run.Await(call(run.Get<IPlayFabClientAPI>()))).Error.Error;
 }

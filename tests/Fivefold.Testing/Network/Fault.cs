@@ -52,13 +52,14 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
     });
 
     /// <summary>
-    /// A gRPC answer whose frame announces a message of this length, of which only the first kilobyte follows before
-    /// the line goes quiet: a client that read on for the rest would wait until it gave up.
+    /// A gRPC answer whose first frame announces a message, or trailers, of this length, of which only the first kilobyte
+    /// follows before the line goes quiet: a client that read on for the rest would wait until it gave up.
     /// </summary>
-    public static Fault Announce(int length) => new(async (http, _) =>
+    public static Fault Announce(int length, bool asTrailers = false) => new(async (http, _) =>
     {
         http.Response.ContentType = GrpcWebFrame.ContentType;
         var start = new byte[GrpcWebFrame.HeaderLength + 1024];
+        start[0] = asTrailers ? GrpcWebFrame.TrailersFlag : GrpcWebFrame.MessageFlag;
         BinaryPrimitives.WriteInt32BigEndian(start.AsSpan(1), length);
         await http.Response.Body.WriteAsync(start);
         await http.Response.Body.FlushAsync();

@@ -9,8 +9,8 @@ internal static class GrpcWebFrame
     public const string ContentType = "application/grpc-web";
     public const int HeaderLength = 5;
 
-    private const byte MessageFlag = 0;
-    private const byte TrailersFlag = 0x80;
+    public const byte MessageFlag = 0;
+    public const byte TrailersFlag = 0x80;
 
     public static byte[] Response(IMessage message) =>
         [.. Frame(MessageFlag, message.ToByteArray()), .. Frame(TrailersFlag, "grpc-status: 0\r\n"u8)];

@@ -24,7 +24,7 @@ internal sealed class NorvaneChannel : IDisposable
     {
         _channel = GrpcChannel.ForAddress(hostAddress, new GrpcChannelOptions
         {
-            HttpHandler = new GrpcWebHandler(GrpcWebMode.GrpcWeb, transport),
+            HttpHandler = new GrpcWebHandler(GrpcWebMode.GrpcWeb, new TrailersLimit(transport)),
             HttpVersion = HttpVersion.Version11,
             Credentials = ChannelCredentials.SecureSsl,
             DisposeHttpClient = true,

@@ -17,6 +17,12 @@ public static class NorvaneMessageLimits
     /// </summary>
     public const int MaxClientReceiveBytes = 64 << 20;
 
+    /// <summary>
+    /// The most that the client reads of an answer's trailers: as much as the transport allows the headers of an answer,
+    /// which is where other transports carry them.
+    /// </summary>
+    public const int MaxTrailerBytes = 64 << 10;
+
     /// <summary>Room that a sign-in answer keeps beside the user's data: the session and app configuration.</summary>
     public const int SignInEnvelopeBytes = 64 << 10;
 
