@@ -42,11 +42,15 @@ public sealed class LaunchTests : IDisposable
         AssertRefuses(expected, arguments.Split(' '));
 
     // The runtime reads a byte that is not UTF-8 as a replacement character, which would name another folder; the
-    // character itself is a name like any other. Only the shell can pass such bytes, which no string here can hold.
+    // character itself is a name like any other, but does not vouch for another name that reads alike. Only the shell
+    // can pass such bytes, which no string here can hold.
+    private const string Twice = @"--data-dir ""$(printf '%s/bad\357\277\275name' ""$1"")"" --data-dir ";
+
     [Theory]
     [InlineData(@"bad\377name", "--data-dir ", "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
     [InlineData(@"bad\377name", "--data-dir=", "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
     [InlineData(@"good\357\277\275name", "--data-dir ", "needs a display", 1)]
+    [InlineData(@"bad\377name", Twice, "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
     public async Task AFolderNameThatIsNotUtf8IsRefused(string name, string option, string expected, int exitCode)
     {
         if (OperatingSystem.IsWindows())
