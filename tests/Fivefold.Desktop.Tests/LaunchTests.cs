@@ -325,11 +325,16 @@ public sealed class LaunchTests : IDisposable
         }
 
         Directory.CreateDirectory(_folder["mine"]);
+        Directory.CreateDirectory(_folder["theirs/data"]);
         Directory.CreateSymbolicLink(_folder["link"], _folder["mine"]);
 
         using var folder = DataFolder.Open(_folder["link/data"]);
+        File.Delete(_folder["link"]);
+        Directory.CreateSymbolicLink(_folder["link"], _folder["theirs"]);
+        File.WriteAllText(folder.PathOf("preferences.json"), "{}");
 
-        Assert.Equal(_folder["mine/data"], folder.FullPath);
+        Assert.True(File.Exists(_folder["mine/data/preferences.json"]));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_folder["theirs/data"]));
     }
 
     // The shared temporary folder itself is no data folder, though every account's own folder inside it may be.
