@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Text;
@@ -42,11 +43,15 @@ public sealed class LaunchTests : IDisposable
         AssertRefuses(expected, arguments.Split(' '));
 
     // The runtime reads a byte that is not UTF-8 as a replacement character, which would name another folder; the
-    // character itself is a name like any other. Only the shell can pass such bytes, which no string here can hold.
+    // character itself is a name like any other, but does not vouch for another name that reads alike. Only the shell
+    // can pass such bytes, which no string here can hold.
+    private const string Twice = @"--data-dir ""$(printf '%s/bad\357\277\275name' ""$1"")"" --data-dir ";
+
     [Theory]
     [InlineData(@"bad\377name", "--data-dir ", "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
     [InlineData(@"bad\377name", "--data-dir=", "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
     [InlineData(@"good\357\277\275name", "--data-dir ", "needs a display", 1)]
+    [InlineData(@"bad\377name", Twice, "is not valid UTF-8; rename it or choose another with --data-dir.", 2)]
     public async Task AFolderNameThatIsNotUtf8IsRefused(string name, string option, string expected, int exitCode)
     {
         if (OperatingSystem.IsWindows())
@@ -277,6 +282,87 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal("the player's", File.ReadAllText(_folder["notes.txt"]));
     }
 
+    // An account that can change a folder above the data folder can move the data folder away while the game runs and
+    // put its own, or a link, in its place. A link on the way leads to the folders that are judged. Another account's
+    // row needs the superuser.
+    [Theory]
+    [InlineData("777", null, "above/data", "lies in {0}, which can be changed by every account on this computer;")]
+    [InlineData("755", "4343", "above/data", "lies in {0}, which can be changed by the account with the id 4343;")]
+    [InlineData("777", null, "link/data", "lies in {0}, which can be changed by every account on this computer;")]
+    [InlineData("1777", null, "link/data", "needs a display")]
+    public async Task AFolderInOneThatOtherAccountsCanChangeIsRefusedBeforeAnythingIsWritten(
+        string mode, string? owner, string folder, string expected)
+    {
+        if (OperatingSystem.IsWindows() || (owner is not null && !Environment.IsPrivilegedProcess))
+        {
+            return;
+        }
+
+        var above = _folder["above"];
+        Directory.CreateDirectory(above);
+        Directory.CreateSymbolicLink(_folder["link"], above);
+        File.SetUnixFileMode(above, (UnixFileMode)Convert.ToInt32(mode, 8));
+        if (owner is not null)
+        {
+            await ChangeOwner(above, owner);
+        }
+
+        await AssertRefuses(string.Format(CultureInfo.InvariantCulture, expected, above), "--data-dir", _folder[folder]);
+
+        Assert.Equal(mode, ModeOf("above"));
+        string[] made = expected == "needs a display" ? ["data"] : [];
+        Assert.Equal(made, Directory.EnumerateFileSystemEntries(above).Select(Path.GetFileName));
+    }
+
+    // A sandbox, as a game store's runtime, shows the superuser's folders as an account's that it cannot name.
+    [Fact]
+    public async Task InASandboxTheFoldersOfTheSuperuserAreNoOtherAccounts()
+    {
+        string[] sandbox = ["--reuid=4242", "--regid=4242", "--clear-groups", "unshare", "--user", "--map-current-user"];
+        if (OperatingSystem.IsWindows() || !Environment.IsPrivilegedProcess || !await Runs("setpriv", [.. sandbox, "true"]))
+        {
+            return;
+        }
+
+        File.SetUnixFileMode(_folder.Path, (UnixFileMode)Convert.ToInt32("755", 8));
+        Directory.CreateDirectory(_folder["player"]);
+        await ChangeOwner(_folder["player"], "4242:4242");
+        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+        var start = new ProcessStartInfo("setpriv", [.. sandbox, "dotnet", program, "--data-dir", _folder["player/data"]])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["HOME"] = _folder["player"] },
+        };
+        using var game = Process.Start(start)!;
+        var errors = await game.StandardError.ReadToEndAsync();
+        await game.WaitForExitAsync();
+
+        Assert.Contains("needs a display", errors);
+        Assert.True(File.Exists(_folder["player/data/lock"]));
+    }
+
+    // The game opens its files in the folder that a link led to at the start, which the link's owner cannot change.
+    [Fact]
+    public void TheDataFolderIsWhereALinkLedAtTheStart()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(_folder["mine"]);
+        Directory.CreateDirectory(_folder["theirs/data"]);
+        Directory.CreateSymbolicLink(_folder["link"], _folder["mine"]);
+
+        using var folder = DataFolder.Open(_folder["link/data"]);
+        File.Delete(_folder["link"]);
+        Directory.CreateSymbolicLink(_folder["link"], _folder["theirs"]);
+        File.WriteAllText(folder.PathOf("preferences.json"), "{}");
+
+        Assert.True(File.Exists(_folder["mine/data/preferences.json"]));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_folder["theirs/data"]));
+    }
+
     // The shared temporary folder itself is no data folder, though every account's own folder inside it may be.
     [Fact]
     public Task TheSharedTemporaryFolderIsRefused() => OperatingSystem.IsWindows()
@@ -334,6 +420,23 @@ public sealed class LaunchTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(_folder.Path));
     }
 
+    // SQLite measures the path that the links lead to.
+    [Fact]
+    public async Task ALinkToAFolderWhosePathIsTooLongForTheDatabaseIsRefused()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var far = Path.Combine(_folder.Path, new string('a', 200), new string('b', 200), new string('c', 100));
+        Directory.CreateDirectory(far);
+        Directory.CreateSymbolicLink(_folder["near"], far);
+
+        await AssertRefuses("is too long for its database; choose a shorter one", "--data-dir", _folder["near"]);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(far));
+    }
+
     /// <summary>Checks that the log starts as every log does, with what wrote it.</summary>
     internal static void AssertStartsWithTheVersion(string log) => Assert.EndsWith(
         $" INF [Desktop] Fivefold {ThisComputer.Version} on {RuntimeInformation.OSDescription}", log.Split('\n')[0]);
@@ -341,11 +444,14 @@ public sealed class LaunchTests : IDisposable
     [UnsupportedOSPlatform("windows")]
     private string ModeOf(string path) => Convert.ToString((int)File.GetUnixFileMode(_folder[path]), 8);
 
-    private static async Task ChangeOwner(string path, string owner)
+    private static async Task ChangeOwner(string path, string owner) => Assert.True(await Runs("chown", [owner, path]));
+
+    private static async Task<bool> Runs(string program, string[] arguments)
     {
-        using var change = Process.Start("chown", [owner, path]);
-        await change.WaitForExitAsync();
-        Assert.Equal(0, change.ExitCode);
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        await run.StandardError.ReadToEndAsync();
+        await run.WaitForExitAsync();
+        return run.ExitCode == 0;
     }
 
     private static async Task AssertRefuses(string expected, params string[] arguments)

@@ -22,15 +22,19 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
     public static CommandLine Parse(IEnumerable<string> arguments)
     {
         var parsed = new CommandLine();
-        var rest = new Queue<string>(arguments);
+        var given = arguments.ToList();
+        var rest = new Queue<string>(given);
         while (rest.TryDequeue(out var argument))
         {
             parsed = argument.Split('=', 2) switch
             {
                 ["--help" or "-h"] => parsed with { Help = true },
                 ["--version"] => parsed with { Version = true },
-                [DataDirOption] => parsed with { DataFolder = Folder(rest.TryDequeue(out var next) ? next : "") },
-                [DataDirOption, var folder] => parsed with { DataFolder = Folder(folder) },
+                [DataDirOption] => parsed with
+                {
+                    DataFolder = Folder(rest.TryDequeue(out var next) ? next : "", given),
+                },
+                [DataDirOption, var folder] => parsed with { DataFolder = Folder(folder, given) },
                 _ when !IsLink(argument) => throw Misuse($"Unknown argument \"{argument.ReplaceLineEndings(" ")}\""),
                 _ when parsed.Link.Length > 0 => throw Misuse("Only one link can be opened"),
                 _ => parsed with { Link = argument },
@@ -52,10 +56,10 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
     private static bool IsLink(string argument) =>
         argument.Split("://", 2) is [var scheme, _] && Uri.CheckSchemeName(scheme);
 
-    private static string Folder(string value) =>
+    private static string Folder(string value, List<string> given) =>
         string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal)
             ? throw Misuse($"{DataDirOption} needs a folder")
-            : IsAsGiven(value) ? value
+            : IsAsGiven(value, given) ? value
             : throw new LaunchException(
                 $"The name of the data folder \"{value}\" is not valid UTF-8; "
                 + $"rename it or choose another with {DataDirOption}.",
@@ -65,10 +69,10 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
     /// <remarks>
     /// The runtime reads the arguments as UTF-8 and puts a replacement character for each byte that is not, so a name
     /// that is not UTF-8 would name another folder, which the game would make and use. Such a name is told apart from
-    /// one that has the character itself by the bytes that Linux keeps of the arguments. Elsewhere names are UTF-8,
-    /// or come as UTF-16, and no byte is lost.
+    /// one that has the character itself by the bytes that Linux keeps of the arguments: each argument that reads as
+    /// the name has its own. Elsewhere names are UTF-8, or come as UTF-16, and no byte is lost.
     /// </remarks>
-    private static bool IsAsGiven(string value)
+    private static bool IsAsGiven(string value, List<string> given)
     {
         const string ArgumentsFile = "/proc/self/cmdline";
         if (!value.Contains('\uFFFD', StringComparison.Ordinal) || !File.Exists(ArgumentsFile))
@@ -76,18 +80,18 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
             return true;
         }
 
-        var name = Encoding.UTF8.GetBytes(value);
-        var joined = Encoding.UTF8.GetBytes($"{DataDirOption}={value}");
-        var arguments = File.ReadAllBytes(ArgumentsFile).AsSpan();
-        foreach (var range in arguments.Split((byte)0))
+        var arguments = File.ReadAllBytes(ArgumentsFile);
+        return new[] { value, $"{DataDirOption}={value}" }.All(form =>
         {
-            if (arguments[range].SequenceEqual(name) || arguments[range].SequenceEqual(joined))
+            var bytes = Encoding.UTF8.GetBytes(form);
+            var kept = 0;
+            foreach (var range in arguments.AsSpan().Split((byte)0))
             {
-                return true;
+                kept += arguments.AsSpan()[range].SequenceEqual(bytes) ? 1 : 0;
             }
-        }
 
-        return false;
+            return kept >= given.Count(argument => argument == form);
+        });
     }
 
     private static LaunchException Misuse(string problem) =>

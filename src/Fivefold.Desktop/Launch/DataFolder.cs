@@ -34,16 +34,19 @@ public sealed partial class DataFolder : IDisposable
                 $"The data folder {path} is a file, not a folder; choose another with --data-dir.");
         }
 
-        RefuseTooLong(path);
         try
         {
+            var folder = Resolved(path);
+            RefuseTooLong(path, folder);
             KeepOthersOut();
-            Directory.CreateDirectory(path);
-            RefuseShared(path);
-            RefuseOthers(path);
-            File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            var lockPath = Path.Combine(path, "lock");
-            return new DataFolder(path, File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            RefuseOthersAbove(path, folder);
+            Directory.CreateDirectory(folder);
+            RefuseShared(path, folder);
+            RefuseOthers(path, folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            var lockPath = Path.Combine(folder, "lock");
+            return new DataFolder(
+                folder, File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException exception) when (IsLockedByAnother(exception))
         {
@@ -99,11 +102,52 @@ public sealed partial class DataFolder : IDisposable
         }
     }
 
-    private static void RefuseTooLong(string path)
+    /// <summary>The folder that the path names once its links are followed, as far as it exists yet.</summary>
+    /// <remarks>
+    /// The game opens its files by this path alone, so a link on the way, which its owner may point elsewhere at any
+    /// time, is followed only here, where the folders that it leads through are checked. SQLite follows the links too,
+    /// and measures the path that it finds.
+    /// </remarks>
+    private static string Resolved(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return path;
+        }
+
+        var rest = "";
+        for (var existing = path; existing is not null; existing = Path.GetDirectoryName(existing))
+        {
+            var found = RealPath(existing, 0);
+            if (found != 0)
+            {
+                try
+                {
+                    return Path.Join(Marshal.PtrToStringUTF8(found), rest);
+                }
+                finally
+                {
+                    Free(found);
+                }
+            }
+
+            const int NoSuchFile = 2;
+            if (Marshal.GetLastPInvokeError() != NoSuchFile)
+            {
+                throw new IOException(Marshal.GetLastPInvokeErrorMessage(), Marshal.GetLastPInvokeError());
+            }
+
+            rest = Path.Join(Path.GetFileName(existing), rest);
+        }
+
+        return path;
+    }
+
+    private static void RefuseTooLong(string path, string folder)
     {
         // Measured on Linux, with SQLite's file system layer for all Unix systems.
         if (!OperatingSystem.IsWindows()
-            && Encoding.UTF8.GetByteCount(Path.Combine(path, LongestDatabaseFile)) > LongestDatabasePath)
+            && Encoding.UTF8.GetByteCount(Path.Combine(folder, LongestDatabaseFile)) > LongestDatabasePath)
         {
             throw new LaunchException(
                 $"The path of the data folder {path} is too long for its database; "
@@ -111,9 +155,9 @@ public sealed partial class DataFolder : IDisposable
         }
     }
 
-    private static void RefuseShared(string path)
+    private static void RefuseShared(string path, string folder)
     {
-        if (!OperatingSystem.IsWindows() && File.GetUnixFileMode(path).HasFlag(UnixFileMode.StickyBit))
+        if (!OperatingSystem.IsWindows() && File.GetUnixFileMode(folder).HasFlag(UnixFileMode.StickyBit))
         {
             throw new LaunchException($"The folder {path} is shared by all users; choose one of your own inside it.");
         }
@@ -123,26 +167,53 @@ public sealed partial class DataFolder : IDisposable
     /// Refuses a folder that another account can change, as by planting a link where the game writes a file. A group
     /// of the player's alone is the player's own.
     /// </summary>
-    private static void RefuseOthers(string path)
+    private static void RefuseOthers(string path, string folder)
     {
-        if (!OperatingSystem.IsWindows() && WhoElseCanChange(path) is { } others)
+        if (!OperatingSystem.IsWindows() && WhoElseCanChange(folder, above: false) is { } others)
         {
             throw new LaunchException(
                 $"The data folder {path} can be changed by {others}; choose one of your own with --data-dir.");
         }
     }
 
+    /// <summary>
+    /// Refuses a folder that lies in one that another account can change, which could move the data folder away and
+    /// put one of its own, or a link, in its place while the game runs.
+    /// </summary>
+    private static void RefuseOthersAbove(string path, string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        for (var above = Path.GetDirectoryName(folder); above is not null; above = Path.GetDirectoryName(above))
+        {
+            if (Directory.Exists(above) && WhoElseCanChange(above, above: true) is { } others)
+            {
+                throw new LaunchException(
+                    $"The data folder {path} lies in {above}, which can be changed by {others}; "
+                    + "choose one of your own with --data-dir.");
+            }
+        }
+    }
+
+    /// <remarks>
+    /// A folder above the data folder may belong to the superuser, who can change everything anyway, and may be shared
+    /// by all users, who can then move nothing of another's out of it.
+    /// </remarks>
     [UnsupportedOSPlatform("windows")]
-    private static string? WhoElseCanChange(string path)
+    private static string? WhoElseCanChange(string path, bool above)
     {
         var owners = UnixAccounts.OwnersOf(path);
-        if (owners is { } owner && owner.User != UnixAccounts.Me)
+        if (owners is { } owner && owner.User != UnixAccounts.Me && !(above && UnixAccounts.IsSystem(owner.User)))
         {
             return UnixAccounts.NameOfUser(owner.User);
         }
 
         var mode = File.GetUnixFileMode(path);
-        return mode.HasFlag(UnixFileMode.OtherWrite) ? "every account on this computer"
+        return above && mode.HasFlag(UnixFileMode.StickyBit) ? null
+            : mode.HasFlag(UnixFileMode.OtherWrite) ? "every account on this computer"
             : !mode.HasFlag(UnixFileMode.GroupWrite) ? null
             : owners is not { } owned ? "the accounts of its group"
             : UnixAccounts.IsPrivateGroupOf(owned.Group, UnixAccounts.Me) ? null
@@ -156,6 +227,12 @@ public sealed partial class DataFolder : IDisposable
         const int MacWouldBlock = 35;
         return exception.HResult is WindowsSharingViolation or LinuxWouldBlock or MacWouldBlock;
     }
+
+    [LibraryImport("libc", EntryPoint = "realpath", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint RealPath(string path, nint resolved);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void Free(nint memory);
 
     [LibraryImport("libc", EntryPoint = "umask")]
     private static partial uint SetCreationMask(uint mask);

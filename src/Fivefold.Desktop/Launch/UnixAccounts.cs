@@ -30,6 +30,12 @@ internal static partial class UnixAccounts
             : throw new IOException(Marshal.GetLastPInvokeErrorMessage(), Marshal.GetLastPInvokeError());
     }
 
+    /// <summary>
+    /// Whether the account is the superuser, or stands for one outside the accounts that this process can see, as the
+    /// host's superuser seen from within a sandbox.
+    /// </summary>
+    public static bool IsSystem(uint user) => user == 0 || user == UnseenUser();
+
     public static string NameOfUser(uint user) =>
         Text(UserEntry(user), 0) is { } name ? $"the account {name}" : $"the account with the id {user}";
 
@@ -71,6 +77,19 @@ internal static partial class UnixAccounts
 
     public static string NameOfGroup(uint group) =>
         Text(GroupEntry(group), 0) is { } name ? $"the group {name}" : $"the group with the id {group}";
+
+    private static uint UnseenUser()
+    {
+        const uint Usual = 65534;
+        try
+        {
+            return uint.TryParse(File.ReadAllText("/proc/sys/kernel/overflowuid"), out var user) ? user : Usual;
+        }
+        catch (IOException)
+        {
+            return Usual;
+        }
+    }
 
     private static string? Text(nint entry, int field) =>
         entry == 0 ? null : Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(entry, field * IntPtr.Size));
