@@ -41,7 +41,7 @@ public sealed class FirstLevelTests : IDisposable
     {
         var full = Path.Combine(_folder["userProfile"], "JourneyProgress.actk.pending");
         Directory.CreateDirectory(_folder["userProfile"]);
-        File.CreateSymbolicLink(full, "/dev/full");
+        using var lease = await FullDisk.Link(full);
         await using (var window = await GameWindow.Open(_folder.Path))
         {
             var player = new WindowPlayer(window, _folder.Path);

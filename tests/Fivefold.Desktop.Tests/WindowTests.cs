@@ -70,7 +70,7 @@ public sealed class WindowTests : IDisposable
     public async Task ALogThatCannotBeWrittenIsOneLineAndTheGamePlaysAndQuitsWithoutIt(string path, string reason)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_folder[path])!);
-        File.CreateSymbolicLink(_folder[path], "/dev/full");
+        using var full = await FullDisk.Link(_folder[path]);
         await using var window = await GameWindow.Open(_folder.Path);
         await window.Process.WaitUntilOpened(NavigationRoutes.JourneyPopup);
 
