@@ -437,9 +437,14 @@ public sealed class LaunchTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(far));
     }
 
-    /// <summary>Checks that the log starts as every log does, with what wrote it.</summary>
-    internal static void AssertStartsWithTheVersion(string log) => Assert.EndsWith(
-        $" INF [Desktop] Fivefold {ThisComputer.Version} on {RuntimeInformation.OSDescription}", log.Split('\n')[0]);
+    /// <summary>Checks that the log starts as every log does, with what wrote it, and says that only there.</summary>
+    internal static void AssertStartsWithTheVersion(string log)
+    {
+        var version = $" INF [Desktop] Fivefold {ThisComputer.Version} on {RuntimeInformation.OSDescription}";
+        var lines = log.Split(Environment.NewLine);
+        Assert.EndsWith(version, lines[0]);
+        Assert.Single(lines, line => line.EndsWith(version));
+    }
 
     [UnsupportedOSPlatform("windows")]
     private string ModeOf(string path) => Convert.ToString((int)File.GetUnixFileMode(_folder[path]), 8);
