@@ -283,11 +283,12 @@ public sealed class LaunchTests : IDisposable
     }
 
     // An account that can change a folder above the data folder can move the data folder away while the game runs and
-    // put its own, or a link, in its place. A link on the way leads to the folders that are judged. Another account's
-    // row needs the superuser.
+    // put its own, or a link, in its place. A link on the way leads to the folders that are judged. The overflow id is
+    // an account like any other outside a sandbox. Another account's rows need the superuser.
     [Theory]
     [InlineData("777", null, "above/data", "lies in {0}, which can be changed by every account on this computer;")]
     [InlineData("755", "4343", "above/data", "lies in {0}, which can be changed by the account with the id 4343;")]
+    [InlineData("755", "65534", "above/data", "lies in {0}, which can be changed by the account ")]
     [InlineData("777", null, "link/data", "lies in {0}, which can be changed by every account on this computer;")]
     [InlineData("1777", null, "link/data", "needs a display")]
     public async Task AFolderInOneThatOtherAccountsCanChangeIsRefusedBeforeAnythingIsWritten(

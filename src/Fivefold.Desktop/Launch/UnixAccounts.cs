@@ -34,7 +34,7 @@ internal static partial class UnixAccounts
     /// Whether the account is the superuser, or stands for one outside the accounts that this process can see, as the
     /// host's superuser seen from within a sandbox.
     /// </summary>
-    public static bool IsSystem(uint user) => user == 0 || user == UnseenUser();
+    public static bool IsSystem(uint user) => user == 0 || (user == UnseenUser() && !IsSeen(user));
 
     public static string NameOfUser(uint user) =>
         Text(UserEntry(user), 0) is { } name ? $"the account {name}" : $"the account with the id {user}";
@@ -88,6 +88,27 @@ internal static partial class UnixAccounts
         catch (IOException)
         {
             return Usual;
+        }
+    }
+
+    /// <summary>
+    /// Whether the account is one that this process can see. Outside a sandbox every id is, the overflow id too: there
+    /// it is an account of its own, which programs run as.
+    /// </summary>
+    private static bool IsSeen(uint user)
+    {
+        try
+        {
+            return File.ReadLines("/proc/self/uid_map").Any(line =>
+                line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var inside, _, var count]
+                && uint.TryParse(inside, out var first)
+                && ulong.TryParse(count, out var length)
+                && user >= first
+                && user - first < length);
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 
