@@ -11,12 +11,21 @@ internal static class FullDisk
     public static async Task<IDisposable> Link(params string[] paths)
     {
         await Turn.WaitAsync();
-        foreach (var path in paths)
+        var lease = new Lease();
+        try
         {
-            File.CreateSymbolicLink(path, "/dev/full");
-        }
+            foreach (var path in paths)
+            {
+                File.CreateSymbolicLink(path, "/dev/full");
+            }
 
-        return new Lease();
+            return lease;
+        }
+        catch
+        {
+            lease.Dispose();
+            throw;
+        }
     }
 
     private sealed class Lease : IDisposable
