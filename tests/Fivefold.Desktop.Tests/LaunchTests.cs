@@ -76,6 +76,32 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(made, Directory.GetDirectories(_folder.Path).Select(Path.GetFileName));
     }
 
+    // A program that is started with a standard stream closed cannot say anything there, and ends as it would otherwise.
+    [Theory]
+    [InlineData("--version", ">&-", 0)]
+    [InlineData("--help", ">&-", 0)]
+    [InlineData("--bogus", "2>&-", LaunchException.BadUsage)]
+    public async Task AClosedStreamTakesNothingAndTheExitCodeIsAsUsual(string argument, string closing, int exitCode)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+        var start = new ProcessStartInfo("/bin/sh", ["-c", $"exec dotnet \"$0\" \"$1\" {closing}", program, argument])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var game = Process.Start(start)!;
+        var said = await Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        await game.WaitForExitAsync();
+
+        Assert.Equal(exitCode, game.ExitCode);
+        Assert.DoesNotContain("Unhandled exception", string.Concat(said));
+    }
+
     [Theory]
     [InlineData("{}", "needs a display")]
     // The local services fill a blank address, as they fill an empty one.

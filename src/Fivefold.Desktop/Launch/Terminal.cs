@@ -42,9 +42,22 @@ internal sealed class Terminal(IWindowedProgram? windowed, Func<StandardStream, 
     private void WriteLine(StandardStream stream, string text)
     {
         // On a thread that does not keep the program from ending, left behind if the console never takes the line.
-        var writing = new Thread(() => writer(stream).WriteLine(text)) { IsBackground = true };
+        var writing = new Thread(() => Write(stream, text)) { IsBackground = true };
         writing.Start();
         writing.Join(Patience);
+    }
+
+    private void Write(StandardStream stream, string text)
+    {
+        try
+        {
+            writer(stream).WriteLine(text);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A stream that was closed, or a console that has gone, takes nothing; on this thread the failure would
+            // abort the program, which has nothing to add.
+        }
     }
 
     private bool CanReach(StandardStream stream) =>
