@@ -46,13 +46,13 @@ public static class DesktopGame
     }
 
     private static void Play(
-        CommandLine command, DataFolder folder, IConfiguration settings, ILogSink log, QuitSignals signals)
+        CommandLine command, DataFolder folder, IConfiguration settings, GameLog log, QuitSignals signals)
     {
         var application = ThisComputer.DescribeApplication(settings, command.Link);
         var diagnostics = SettingsReader.Read<DiagnosticsSettings>(settings, DiagnosticsSettings.Section, null);
         using var services = new EmbeddedServices(folder, log);
         CodeWarmUp.Start();
-        using var window = new NativeWindow(application);
+        using var window = new NativeWindow(application, log);
         using var engine = new GameEngine(new EngineHost
         {
             Log = log,

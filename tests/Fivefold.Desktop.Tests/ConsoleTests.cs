@@ -73,6 +73,28 @@ public sealed partial class ConsoleTests : IDisposable
         Assert.Contains(kept, line => line.EndsWith("[Desktop] Quitting"));
     }
 
+    // The game ends on the display's error as before, with exit code 1, and now also keeps the error in its log file.
+    [WindowTheory]
+    [InlineData("is not read")]
+    [InlineData("is read")]
+    public async Task AWindowDestroyedByAnotherProgramEndsTheGameWithTheDisplaysError(string console)
+    {
+        await using var window = console == "is read"
+            ? await GameWindow.Open(_folder.Path)
+            : await GameWindow.Open(_folder.Path, _console);
+        await window.Process.WaitUntil(
+            () => Task.FromResult(ReadLog().Contains($"{NavigationRoutes.JourneyPopup} opened!")), "the journey");
+
+        await window.Destroy();
+
+        Assert.Equal(1, await window.Process.ExitCode());
+        Assert.Contains("ERR [Desktop] X Error of failed request: ", ReadLog());
+        if (console == "is read")
+        {
+            Assert.Contains(window.Process.Errors, line => line.StartsWith("X Error of failed request: "));
+        }
+    }
+
     /// <summary>The first line of each entry, from its level on.</summary>
     private static List<string> Entries(IEnumerable<string> lines, Regex entry) =>
         [.. lines.Select(line => entry.Match(line)).Where(match => match.Success).Select(match => match.Groups[1].Value)];

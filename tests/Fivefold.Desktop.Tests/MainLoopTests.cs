@@ -20,7 +20,9 @@ public sealed unsafe class MainLoopTests
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
         using var host = new HeadlessEngine();
         using var signals = new QuitSignals();
-        using var window = new NativeWindow(host.Engine.Application);
+        using var folder = new TemporaryFolder();
+        using var log = new GameLog(folder.Path);
+        using var window = new NativeWindow(host.Engine.Application, log);
         var loop = new MainLoop(host.Engine, window, signals);
         var heard = new List<string>();
         host.Show(new Button().Sized(40, 40).AtCanvas(900, 1600)).Clicked += () => heard.Add("click");

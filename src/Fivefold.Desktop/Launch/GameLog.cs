@@ -17,7 +17,7 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
 
     // Made by the first line, which comes after the first frame unless it tells why the game does not start. The files
     // come first, so that they are closed before the wait for a console that is not being read.
-    private readonly Lazy<Logger> _logger = new(() =>
+    private readonly Lazy<(Logger Logger, ConsoleQueue Console)> _log = new(() =>
     {
         var console = new ConsoleQueue(
             LoggerSinkConfiguration.CreateSink(
@@ -38,7 +38,7 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
         // Every log, also that of a launch which ends before the window, says first what wrote it.
         var version = $"[Desktop] Fivefold {ThisComputer.Version} on {RuntimeInformation.OSDescription}";
         logger.Information("{Text:l}", version);
-        return logger;
+        return (logger, console);
     });
 
     public void Write(LogEntry entry)
@@ -51,14 +51,17 @@ internal sealed class GameLog(string folder) : ILogSink, IDisposable
         };
 
         // The text is a value, not a template: it may hold braces.
-        _logger.Value.Write(level, entry.Exception, "{Text:l}", entry.Message);
+        _log.Value.Logger.Write(level, entry.Exception, "{Text:l}", entry.Message);
     }
+
+    /// <summary>Says a sentence on standard error after the log lines before it, without waiting for the console.</summary>
+    public void Say(string sentence) => _log.Value.Console.Say(sentence);
 
     public void Dispose()
     {
-        if (_logger.IsValueCreated)
+        if (_log.IsValueCreated)
         {
-            _logger.Value.Dispose();
+            _log.Value.Logger.Dispose();
         }
     }
 

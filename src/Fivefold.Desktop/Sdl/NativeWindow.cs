@@ -23,7 +23,7 @@ internal sealed unsafe class NativeWindow : IDisposable
     private SDL_Cursor* _hand;
     private bool _showsHand;
 
-    public NativeWindow(ApplicationFacts application)
+    public NativeWindow(ApplicationFacts application, GameLog log)
     {
         StartVideo(application);
         var size = Stage.CanvasSize * FirstScale();
@@ -32,6 +32,11 @@ internal sealed unsafe class NativeWindow : IDisposable
         if (_window is null || SDL_GetWindowSurface(_window) is null)
         {
             throw LaunchException.Because("The window could not be opened", SDL_GetError());
+        }
+
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            X11Errors.Install(log);
         }
 
         SDL_SetWindowMinimumSize(_window, (int)Stage.CanvasSize.X / 5, (int)Stage.CanvasSize.Y / 5);

@@ -100,6 +100,9 @@ public sealed class GameWindow : IAsyncDisposable
 
     public void Close() => Native.RequestClose(_screen.Display, nint.Parse(_id));
 
+    /// <summary>Destroys the window from another program, which leaves the game's next requests on it failing.</summary>
+    public Task Destroy() => _screen.Xdotool($"windowclose {_id}");
+
     public SKBitmap Capture() => _screen.Capture(Bounds);
 
     public void SavePng(string path)

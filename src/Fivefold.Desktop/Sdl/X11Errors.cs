@@ -1,0 +1,114 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Fivefold.Desktop.Launch;
+using Fivefold.Engine.Diagnostics;
+
+namespace Fivefold.Desktop.Sdl;
+
+/// <summary>
+/// Ends the game on an error of the display as Xlib's own handlers do, with exit code 1, but without their write to
+/// standard error, which a console that is not being read would hold for good: the game thread would hang, deaf even
+/// to SIGTERM. Such an error is what follows when another program destroys the window or the display goes away.
+/// </summary>
+internal static unsafe partial class X11Errors
+{
+    private const string X11 = "libX11.so.6";
+    private const int TextBytes = 256;
+
+    private static GameLog? _log;
+
+    /// <summary>
+    /// Takes over once SDL has started, whose own handler would end in Xlib's. The handlers that SDL sets around a few
+    /// calls of its own put back the one that they find, so this one stays.
+    /// </summary>
+    public static void Install(GameLog log)
+    {
+        _log = log;
+        SetErrorHandler(&OnError);
+        SetInputOutputErrorHandler(&OnInputOutputError);
+    }
+
+    /// <summary>Tells the failed request as Xlib would.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnError(nint display, ErrorEvent* error)
+    {
+        var text = stackalloc byte[TextBytes];
+        GetErrorText(display, error->ErrorCode, text, TextBytes);
+        var problem = Marshal.PtrToStringUTF8((nint)text);
+        var request = $"{error->RequestCode}";
+        GetErrorDatabaseText(display, "XRequest", request, "", text, TextBytes);
+        if (*text != 0)
+        {
+            request += $" ({Marshal.PtrToStringUTF8((nint)text)})";
+        }
+        else
+        {
+            // An extension's request, which the database names only by the extension's own codes.
+            request += $"; minor opcode of failed request: {error->MinorCode}";
+        }
+
+        Stop($"X Error of failed request: {problem}; major opcode of failed request: {request}; "
+            + $"resource id in failed request: 0x{error->ResourceId:x}; serial number of failed request: {error->Serial}");
+        return 0;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnInputOutputError(nint display)
+    {
+        var cause = Marshal.GetLastSystemError();
+        Stop($"XIO: fatal IO error {cause} ({Marshal.GetPInvokeErrorMessage(cause)}) on X server "
+            + $"\"{Marshal.PtrToStringUTF8(DisplayName(display))}\"");
+        return 0;
+    }
+
+    /// <summary>
+    /// The log file has the error before the log is closed, and the console has it in turn, if it takes it in time.
+    /// </summary>
+    private static void Stop(string error)
+    {
+        try
+        {
+            _log?.Error($"[Desktop] {error}");
+            _log?.Say(error);
+            _log?.Dispose();
+        }
+        finally
+        {
+            // Not exit: that would run the runtime's own shutdown inside Xlib's call on the game thread, which can wait
+            // for the console again. What it would have flushed, the log, is closed already.
+            ExitNow(1);
+        }
+    }
+
+    [LibraryImport(X11, EntryPoint = "XSetErrorHandler")]
+    private static partial nint SetErrorHandler(delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> handler);
+
+    [LibraryImport(X11, EntryPoint = "XSetIOErrorHandler")]
+    private static partial nint SetInputOutputErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
+
+    [LibraryImport(X11, EntryPoint = "XGetErrorText")]
+    private static partial int GetErrorText(nint display, int code, byte* text, int length);
+
+    [LibraryImport(X11, EntryPoint = "XGetErrorDatabaseText", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int GetErrorDatabaseText(
+        nint display, string name, string message, string fallback, byte* text, int length);
+
+    [LibraryImport(X11, EntryPoint = "XDisplayString")]
+    private static partial nint DisplayName(nint display);
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void ExitNow(int code);
+
+    /// <summary>Xlib's XErrorEvent, whose fields follow the type in the order and sizes of the platform's C.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
+}
