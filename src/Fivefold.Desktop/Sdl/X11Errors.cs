@@ -72,12 +72,15 @@ internal static unsafe partial class X11Errors
             _log?.Say(error);
             _log?.Dispose();
         }
-        finally
+        catch (Exception)
         {
-            // Not exit: that would run the runtime's own shutdown inside Xlib's call on the game thread, which can wait
-            // for the console again. What it would have flushed, the log, is closed already.
-            ExitNow(1);
+            // Nothing may leave Xlib's call: the runtime would first write the exception to standard error, the very
+            // wait that this is here to spare the game, and only then come to the exit below.
         }
+
+        // Not exit: that would run the runtime's own shutdown inside Xlib's call on the game thread, which can wait for
+        // the console again. What it would have flushed, the log, is closed already.
+        ExitNow(1);
     }
 
     [LibraryImport(X11, EntryPoint = "XSetErrorHandler")]
