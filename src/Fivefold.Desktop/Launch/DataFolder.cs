@@ -246,9 +246,11 @@ public sealed partial class DataFolder : IDisposable
         var open = new List<string>();
         for (var each = folder; each is not null; each = Path.GetDirectoryName(each))
         {
+            // A data folder that is shared by all users stays refused whoever may write to it.
             var others = Directory.Exists(each) ? WhoElseCanChange(each, above: each != folder) : null;
-            if (others is { ByModeAlone: false }
-                || (each == folder && others is not null && File.GetUnixFileMode(each).HasFlag(UnixFileMode.StickyBit)))
+            var shared = each == folder && others is not null
+                && File.GetUnixFileMode(each).HasFlag(UnixFileMode.StickyBit);
+            if (others is { ByModeAlone: false } || shared)
             {
                 return "";
             }
@@ -282,7 +284,7 @@ public sealed partial class DataFolder : IDisposable
         return exception.HResult is WindowsSharingViolation or LinuxWouldBlock or MacWouldBlock;
     }
 
-    /// <summary>Who else can change a folder, and whether it is the player's own and its mode alone lets them.</summary>
+    /// <summary>Who else can change a folder, and whether it is the player's and its mode alone lets them.</summary>
     private sealed record Others(string Who, bool ByModeAlone);
 
     [LibraryImport("libc", EntryPoint = "realpath", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]

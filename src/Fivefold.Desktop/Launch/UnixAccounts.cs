@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Fivefold.Desktop.Launch;
 
-/// <summary>The accounts of this computer that own a folder, or share its group, as the system tells them.</summary>
+/// <summary>The accounts that own a folder, share its group or may write to it, as the system tells them.</summary>
 internal static partial class UnixAccounts
 {
     /// <summary>The account that this process acts as.</summary>
@@ -129,9 +129,9 @@ internal static partial class UnixAccounts
     }
 
     /// <summary>
-    /// Whether this process runs in a user namespace that does not map every id to itself, so that the kernel shows
-    /// each owner that it does not map as the overflow id. Outside one that id is an account of its own, which programs
-    /// run as; inside one it may be mapped too, as in a rootless container, but stands for the host's own.
+    /// Whether this process runs in a user namespace that does not map every id to itself, where the kernel shows each
+    /// owner that the namespace does not map as the overflow id. Outside one that id is an account of its own, which
+    /// programs run as. Inside one a rootless container may map it too, yet the host's superuser shows as it.
     /// </summary>
     private static bool InNamespace(string map)
     {
@@ -155,11 +155,11 @@ internal static partial class UnixAccounts
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int ExtendedStatus(int folder, string path, int flags, uint mask, ref byte status);
 
-    // Both entries begin alike on every system: the name, the password, then the ids and, for a group, its members.
-    // The game asks for them only while it starts, before any other thread could.
     [LibraryImport("libc", EntryPoint = "getxattr", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetAttribute(string path, string name, ref byte value, nint size);
 
+    // Both entries begin alike on every system: the name, the password, then the ids and, for a group, its members.
+    // The game asks for them only while it starts, before any other thread could.
     [LibraryImport("libc", EntryPoint = "getpwuid")]
     private static partial nint UserEntry(uint user);
 
