@@ -30,14 +30,6 @@ internal static partial class AccessLists
         }
     }
 
-    /// <summary>The list as it is, to show that nothing changed it.</summary>
-    public static byte[] Of(string path)
-    {
-        var list = new byte[1024];
-        var size = GetAttribute(path, Attribute, list, list.Length);
-        return size >= 0 ? list[..(int)size] : [];
-    }
-
     // The system wants the entries in the order of their tags, then of their ids.
     private static (ushort Tag, uint Id, ushort Permissions) Entry(string text)
     {
@@ -58,7 +50,4 @@ internal static partial class AccessLists
 
     [LibraryImport("libc", EntryPoint = "setxattr", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetAttribute(string path, string name, byte[] value, nint size, int flags);
-
-    [LibraryImport("libc", EntryPoint = "getxattr", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint GetAttribute(string path, string name, [Out] byte[] value, nint size);
 }
