@@ -274,16 +274,16 @@ public sealed class LaunchTests : IDisposable
     }
 
     // Another account could plant links where the game writes, and have it write through them to the player's files.
-    // The superuser alone can give a folder away, so that row needs it.
+    // The superuser alone can give a folder away, so those rows need it.
     [Theory]
-    [InlineData("700", "nobody", "can be changed by the account nobody;")]
+    [SuperuserInlineData("700", "nobody", "can be changed by the account nobody;")]
     [InlineData("777", null, "can be changed by every account on this computer;")]
-    [InlineData("775", "root:users", "can be changed by the accounts of the group users;")]
+    [SuperuserInlineData("775", "root:users", "can be changed by the accounts of the group users;")]
     [InlineData("1777", null, "is shared by all users;")]
     public async Task AFolderThatOtherAccountsCanChangeIsRefusedBeforeAnythingIsWritten(
         string mode, string? owner, string expected)
     {
-        if (OperatingSystem.IsWindows() || (owner is not null && !Environment.IsPrivilegedProcess))
+        if (OperatingSystem.IsWindows())
         {
             return;
         }
@@ -313,14 +313,15 @@ public sealed class LaunchTests : IDisposable
     // an account like any other outside a sandbox. Another account's rows need the superuser.
     [Theory]
     [InlineData("777", null, "above/data", "lies in {0}, which can be changed by every account on this computer;")]
-    [InlineData("755", "4343", "above/data", "lies in {0}, which can be changed by the account with the id 4343;")]
-    [InlineData("755", "65534", "above/data", "lies in {0}, which can be changed by the account ")]
+    [SuperuserInlineData(
+        "755", "4343", "above/data", "lies in {0}, which can be changed by the account with the id 4343;")]
+    [SuperuserInlineData("755", "65534", "above/data", "lies in {0}, which can be changed by the account ")]
     [InlineData("777", null, "link/data", "lies in {0}, which can be changed by every account on this computer;")]
     [InlineData("1777", null, "link/data", "needs a display")]
     public async Task AFolderInOneThatOtherAccountsCanChangeIsRefusedBeforeAnythingIsWritten(
         string mode, string? owner, string folder, string expected)
     {
-        if (OperatingSystem.IsWindows() || (owner is not null && !Environment.IsPrivilegedProcess))
+        if (OperatingSystem.IsWindows())
         {
             return;
         }
@@ -341,31 +342,146 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(made, Directory.EnumerateFileSystemEntries(above).Select(Path.GetFileName));
     }
 
-    // A sandbox, as a game store's runtime, shows the superuser's folders as an account's that it cannot name.
-    [Fact]
-    public async Task InASandboxTheFoldersOfTheSuperuserAreNoOtherAccounts()
+    // An access list can let other accounts and groups write where the mode shows the group bits of its mask, which
+    // limits every entry that names someone and the folder's own group's. Any account may give its own folders a list.
+    [Theory]
+    [InlineData("above/data", null, "user::rwx,user:4343:rwx,group::r-x,mask::rwx,other::r-x",
+        "The data folder {0} can be changed by the account with the id 4343;")]
+    [InlineData("above/data", null, "user::rwx,group::r-x,group:4343:rwx,mask::rwx,other::---",
+        "The data folder {0} can be changed by the accounts of the group with the id 4343;")]
+    [InlineData("above", null, "user::rwx,user:4343:rwx,group::r-x,mask::rwx,other::r-x",
+        "lies in {0}, which can be changed by the account with the id 4343;")]
+    [InlineData("above/data", null, "user::rwx,user:4343:rwx,group::r-x,mask::r-x,other::r-x", "needs a display")]
+    [InlineData(
+        "above", null, "user::rwx,user:me:rwx,user:4343:r-x,group::r-x,mask::rwx,other::r-x", "needs a display")]
+    [SuperuserInlineData("above/data", "users", "user::rwx,user:me:rwx,group::r-x,mask::rwx,other::r-x",
+        "needs a display")]
+    [SuperuserInlineData(
+        "above/data", null, "user::rwx,group::r-x,group:0:rwx,mask::rwx,other::r-x", "needs a display")]
+    public async Task AFolderThatAnAccessListLetsAnotherAccountChangeIsRefusedBeforeAnythingIsWritten(
+        string folder, string? group, string list, string expected)
     {
-        string[] sandbox = ["--reuid=4242", "--regid=4242", "--clear-groups", "unshare", "--user", "--map-current-user"];
-        if (OperatingSystem.IsWindows() || !Environment.IsPrivilegedProcess || !await Runs("setpriv", [.. sandbox, "true"]))
+        if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        File.SetUnixFileMode(_folder.Path, (UnixFileMode)Convert.ToInt32("755", 8));
-        Directory.CreateDirectory(_folder["player"]);
-        await ChangeOwner(_folder["player"], "4242:4242");
-        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
-        var start = new ProcessStartInfo("setpriv", [.. sandbox, "dotnet", program, "--data-dir", _folder["player/data"]])
+        Directory.CreateDirectory(_folder["above/data"]);
+        if (group is not null)
         {
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["HOME"] = _folder["player"] },
-        };
-        using var game = Process.Start(start)!;
-        var errors = await game.StandardError.ReadToEndAsync();
-        await game.WaitForExitAsync();
+            await ChangeOwner(_folder[folder], $":{group}");
+        }
 
-        Assert.Contains("needs a display", errors);
-        Assert.True(File.Exists(_folder["player/data/lock"]));
+        AccessLists.Set(_folder[folder], list);
+
+        var told = string.Format(CultureInfo.InvariantCulture, expected, _folder[folder]);
+        await AssertRefuses(told, "--data-dir", _folder["above/data"]);
+        Assert.Equal(expected == "needs a display", Directory.EnumerateFileSystemEntries(_folder["above/data"]).Any());
+    }
+
+    // An older build, started with a creation mask of 002 and a main group that others share, left the player's folders
+    // open to that group. Where only the modes of the player's own folders let others in, the player is told which
+    // ones to close to keep the progress, and closing them is enough. Another account's folder is no such one.
+    [Theory]
+    [SuperuserInlineData("775 775 775", null, "users",
+        "The data folder {2} lies in {1}, which can be changed by the accounts of the group users; choose one of your "
+        + "own with --data-dir. To keep your progress, it is enough to remove the write permission of everyone but "
+        + "you from {0}, {1} and {2}.")]
+    [InlineData("755 777 700", null, null,
+        "The data folder {2} lies in {1}, which can be changed by every account on this computer; choose one of your "
+        + "own with --data-dir. To keep your progress, it is enough to remove the write permission of everyone but "
+        + "you from {1}.")]
+    [InlineData("755 755 777", null, null,
+        "The data folder {2} can be changed by every account on this computer; choose one of your own with "
+        + "--data-dir. To keep your progress, it is enough to remove the write permission of everyone but you "
+        + "from {2}.")]
+    [SuperuserInlineData("777 755 755", "4343", null,
+        "The data folder {2} lies in {1}, which can be changed by the account with the id 4343; choose one of your "
+        + "own with --data-dir.")]
+    public async Task APlayersOwnFolderThatItsModeOpensToOthersIsRefusedWithHowToKeepTheProgress(
+        string modes, string? ownerOfShare, string? group, string expected)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        string[] folders = [.. new[] { ".local", ".local/share", ".local/share/Fivefold" }.Select(
+            folder => Path.Combine(_folder["home"], folder))];
+        Directory.CreateDirectory(folders[^1]);
+        File.WriteAllText(Path.Combine(folders[^1], "settings.json"), "{}");
+        foreach (var (folder, mode) in folders.Zip(modes.Split(' ')))
+        {
+            File.SetUnixFileMode(folder, (UnixFileMode)Convert.ToInt32(mode, 8));
+            if (group is not null)
+            {
+                await ChangeOwner(folder, $":{group}");
+            }
+        }
+
+        if (ownerOfShare is not null)
+        {
+            await ChangeOwner(folders[1], ownerOfShare);
+        }
+
+        (string, string)[] home = [("HOME", _folder["home"]), ("XDG_DATA_HOME", "")];
+        await using (var game = new GameProcess([], home))
+        {
+            Assert.Equal(LaunchException.Failure, await game.ExitCode());
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, expected, folders), Assert.Single(game.Errors));
+        }
+
+        var told = expected.Split("To keep").Skip(1).SingleOrDefault();
+        if (told is not null)
+        {
+            foreach (var folder in folders.Where((_, index) => told.Contains($"{{{index}}}", StringComparison.Ordinal)))
+            {
+                const UnixFileMode OthersWrite = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+                File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) & ~OthersWrite);
+            }
+
+            await using var again = new GameProcess([], home);
+            await again.AssertRefused("needs a display");
+            Assert.Equal("{}", File.ReadAllText(Path.Combine(folders[^1], "settings.json")));
+        }
+    }
+
+    // A user namespace shows each owner that it does not map as the overflow id. A sandbox that maps the player alone
+    // shows every other account so; a rootless container maps a range that holds the overflow id itself, and shows
+    // the host's superuser so. Neither is an account that the player can act as from within, so a folder above the
+    // data folder that shows so, by its owner or its group, is the system's. The data folder itself must still be the
+    // player's, and the accounts that the namespace maps are other accounts as before.
+    [SuperuserTheory(inUserNamespaces: true)]
+    [InlineData("4242 4242 1", "755", "0:0", false, "needs a display")]
+    [InlineData("0 100000 65536", "755", "0:0", false, "needs a display")]
+    [InlineData("0 100000 65536", "775", "0:0", false, "needs a display")]
+    [InlineData("0 100000 65536", "777", "0:0", false, "lies in {0}, which can be changed by every account on this")]
+    [InlineData("0 100000 65536", "755", "104343:0", false, "lies in {0}, which can be changed by the account with")]
+    [InlineData("0 100000 65536", "775", "0:104343", false, "lies in {0}, which can be changed by the accounts of the")]
+    [InlineData("0 100000 65536", "755", "0:0", true, "The data folder {0} can be changed by the account nobody;")]
+    public async Task InAUserNamespaceTheFoldersOfAccountsOutsideItAreTheSystems(
+        string map, string mode, string owner, bool inHome, string expected)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var home = _folder["home"];
+        var player = _folder["home/player"];
+        var playerOnTheHost = map.Split(' ')[1];
+        Directory.CreateDirectory(player);
+        File.SetUnixFileMode(_folder.Path, (UnixFileMode)Convert.ToInt32("755", 8));
+        File.SetUnixFileMode(home, (UnixFileMode)Convert.ToInt32(mode, 8));
+        await ChangeOwner(home, owner);
+        await ChangeOwner(player, $"{playerOnTheHost}:{playerOnTheHost}");
+
+        var errors = await RunInUserNamespace(map, player, inHome ? ["--data-dir", home] : []);
+
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, expected, home), errors);
+        var starts = expected == "needs a display";
+        Assert.Equal(starts, File.Exists(_folder["home/player/.local/share/Fivefold/lock"]));
+        Assert.Equal(starts ? 1 : 0, Directory.EnumerateFileSystemEntries(player).Count());
     }
 
     // The game opens its files in the folder that a link led to at the start, which the link's owner cannot change.
@@ -396,12 +512,12 @@ public sealed class LaunchTests : IDisposable
         ? Task.CompletedTask
         : AssertRefuses("The folder /tmp is shared by all users;", "--data-dir", "/tmp");
 
-    // A group of the player's own name, with nobody else in it, is how many systems give each account its files.
-    [Fact]
+    // A group of the player's own name, with nobody else in it, is how many systems give each account its files. The
+    // superuser's group holds the superuser alone.
+    [SuperuserFact]
     public async Task AFolderThatOnlyThePlayersOwnGroupMayWriteIsTheirs()
     {
-        // The superuser's group holds the superuser alone.
-        if (OperatingSystem.IsWindows() || !Environment.IsPrivilegedProcess)
+        if (OperatingSystem.IsWindows())
         {
             return;
         }
@@ -484,6 +600,42 @@ public sealed class LaunchTests : IDisposable
         await run.StandardError.ReadToEndAsync();
         await run.WaitForExitAsync();
         return run.ExitCode == 0;
+    }
+
+    /// <summary>
+    /// Runs the built program in a user namespace of the map, as the first account that the map names and with the home
+    /// given, and returns what it said on standard error.
+    /// </summary>
+    /// <remarks>
+    /// The account of the host makes the namespace, as a rootless container's does, and the superuser writes its map
+    /// from outside, which only the superuser may do for a range; the program waits for it.
+    /// </remarks>
+    private static async Task<string> RunInUserNamespace(string map, string home, string[] arguments)
+    {
+        var host = map.Split(' ')[1];
+        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+        string[] waiting = ["/bin/sh", "-c", "echo; read -r _; exec \"$@\"", "sh", "dotnet", program, .. arguments];
+        var start = new ProcessStartInfo(
+            "setpriv", [$"--reuid={host}", $"--regid={host}", "--clear-groups", "unshare", "--user", .. waiting])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["HOME"] = home, ["XDG_DATA_HOME"] = "" },
+        };
+
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        await game.StandardOutput.ReadLineAsync().WaitAsync(Eventually.Patience);
+        foreach (var kind in new[] { "uid_map", "gid_map" })
+        {
+            File.WriteAllBytes($"/proc/{game.Id}/{kind}", Encoding.ASCII.GetBytes(map));
+        }
+
+        game.StandardInput.Close();
+        await game.StandardOutput.ReadToEndAsync();
+        await game.WaitForExitAsync().WaitAsync(Eventually.Patience);
+        return await errors;
     }
 
     private static async Task AssertRefuses(string expected, params string[] arguments)

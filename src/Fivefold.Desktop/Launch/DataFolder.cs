@@ -172,7 +172,8 @@ public sealed partial class DataFolder : IDisposable
         if (!OperatingSystem.IsWindows() && WhoElseCanChange(folder, above: false) is { } others)
         {
             throw new LaunchException(
-                $"The data folder {path} can be changed by {others}; choose one of your own with --data-dir.");
+                $"The data folder {path} can be changed by {others.Who}; choose one of your own with --data-dir."
+                + KeepingTheProgress(folder));
         }
     }
 
@@ -192,33 +193,88 @@ public sealed partial class DataFolder : IDisposable
             if (Directory.Exists(above) && WhoElseCanChange(above, above: true) is { } others)
             {
                 throw new LaunchException(
-                    $"The data folder {path} lies in {above}, which can be changed by {others}; "
-                    + "choose one of your own with --data-dir.");
+                    $"The data folder {path} lies in {above}, which can be changed by {others.Who}; "
+                    + "choose one of your own with --data-dir." + KeepingTheProgress(folder));
             }
         }
     }
 
     /// <remarks>
     /// A folder above the data folder may belong to the superuser, who can change everything anyway, and may be shared
-    /// by all users, who can then move nothing of another's out of it.
+    /// by all users, who can then move nothing of another's out of it. An access list may let other accounts and
+    /// groups write; the group bits of the mode are then its mask.
     /// </remarks>
     [UnsupportedOSPlatform("windows")]
-    private static string? WhoElseCanChange(string path, bool above)
+    private static Others? WhoElseCanChange(string path, bool above)
     {
         var owners = UnixAccounts.OwnersOf(path);
-        if (owners is { } owner && owner.User != UnixAccounts.Me && !(above && UnixAccounts.IsSystem(owner.User)))
+        if (owners is { } owner && IsAnother(owner.User, above))
         {
-            return UnixAccounts.NameOfUser(owner.User);
+            return new(UnixAccounts.NameOfUser(owner.User), ByModeAlone: false);
         }
 
         var mode = File.GetUnixFileMode(path);
-        return above && mode.HasFlag(UnixFileMode.StickyBit) ? null
-            : mode.HasFlag(UnixFileMode.OtherWrite) ? "every account on this computer"
-            : !mode.HasFlag(UnixFileMode.GroupWrite) ? null
-            : owners is not { } owned ? "the accounts of its group"
-            : UnixAccounts.IsPrivateGroupOf(owned.Group, UnixAccounts.Me) ? null
-            : $"the accounts of {UnixAccounts.NameOfGroup(owned.Group)}";
+        if (above && mode.HasFlag(UnixFileMode.StickyBit))
+        {
+            return null;
+        }
+
+        var list = UnixAccounts.AccessListOf(path);
+        var listed = list?.Users.Where(user => IsAnother(user, above)).Select(UnixAccounts.NameOfUser)
+            .Concat(list.Groups.Where(group => IsAnotherGroup(group, above)).Select(NameOfGroup))
+            .FirstOrDefault();
+        if (listed is not null)
+        {
+            return new(listed, ByModeAlone: false);
+        }
+
+        var mine = owners?.User == UnixAccounts.Me;
+        return mode.HasFlag(UnixFileMode.OtherWrite) ? new("every account on this computer", mine)
+            : !(list?.OwningGroup ?? mode.HasFlag(UnixFileMode.GroupWrite)) ? null
+            : owners is not { } owned ? new("the accounts of its group", ByModeAlone: false)
+            : IsAnotherGroup(owned.Group, above) ? new(NameOfGroup(owned.Group), mine)
+            : null;
     }
+
+    /// <summary>
+    /// How to keep the progress in a folder that is refused, where each folder on its way that others can change is the
+    /// player's own and open to them by its mode alone, as a creation mask of an older build may have left it.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static string KeepingTheProgress(string folder)
+    {
+        var open = new List<string>();
+        for (var each = folder; each is not null; each = Path.GetDirectoryName(each))
+        {
+            // A data folder that is shared by all users stays refused whoever may write to it.
+            var others = Directory.Exists(each) ? WhoElseCanChange(each, above: each != folder) : null;
+            var shared = each == folder && others is not null
+                && File.GetUnixFileMode(each).HasFlag(UnixFileMode.StickyBit);
+            if (others is { ByModeAlone: false } || shared)
+            {
+                return "";
+            }
+
+            if (others is not null)
+            {
+                open.Insert(0, each);
+            }
+        }
+
+        var listed = open.Count == 1 ? open[0] : $"{string.Join(", ", open[..^1])} and {open[^1]}";
+        return " To keep your progress, it is enough to remove the write permission of everyone but you from "
+            + $"{listed}.";
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static bool IsAnother(uint user, bool above) =>
+        user != UnixAccounts.Me && !(above && UnixAccounts.IsSystem(user));
+
+    [UnsupportedOSPlatform("windows")]
+    private static bool IsAnotherGroup(uint group, bool above) =>
+        !UnixAccounts.IsPrivateGroupOf(group, UnixAccounts.Me) && !(above && UnixAccounts.IsSystemGroup(group));
+
+    private static string NameOfGroup(uint group) => $"the accounts of {UnixAccounts.NameOfGroup(group)}";
 
     private static bool IsLockedByAnother(IOException exception)
     {
@@ -227,6 +283,9 @@ public sealed partial class DataFolder : IDisposable
         const int MacWouldBlock = 35;
         return exception.HResult is WindowsSharingViolation or LinuxWouldBlock or MacWouldBlock;
     }
+
+    /// <summary>Who else can change a folder, and whether it is the player's and its mode alone lets them.</summary>
+    private sealed record Others(string Who, bool ByModeAlone);
 
     [LibraryImport("libc", EntryPoint = "realpath", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint RealPath(string path, nint resolved);

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Fivefold.Desktop.Launch;
 
-/// <summary>The accounts of this computer that own a folder, or share its group, as the system tells them.</summary>
+/// <summary>The accounts that own a folder, share its group or may write to it, as the system tells them.</summary>
 internal static partial class UnixAccounts
 {
     /// <summary>The account that this process acts as.</summary>
@@ -31,10 +31,13 @@ internal static partial class UnixAccounts
     }
 
     /// <summary>
-    /// Whether the account is the superuser, or stands for one outside the accounts that this process can see, as the
-    /// host's superuser seen from within a sandbox.
+    /// Whether the account is the superuser, or stands for any account outside the user namespace that this process
+    /// runs in, as the host's superuser seen from within a sandbox or a rootless container.
     /// </summary>
-    public static bool IsSystem(uint user) => user == 0 || (user == UnseenUser() && !IsSeen(user));
+    public static bool IsSystem(uint user) => user == 0 || (user == Unseen("overflowuid") && InNamespace("uid_map"));
+
+    /// <summary>Whether the group stands for any group outside the user namespace that this process runs in.</summary>
+    public static bool IsSystemGroup(uint group) => group == Unseen("overflowgid") && InNamespace("gid_map");
 
     public static string NameOfUser(uint user) =>
         Text(UserEntry(user), 0) is { } name ? $"the account {name}" : $"the account with the id {user}";
@@ -78,12 +81,46 @@ internal static partial class UnixAccounts
     public static string NameOfGroup(uint group) =>
         Text(GroupEntry(group), 0) is { } name ? $"the group {name}" : $"the group with the id {group}";
 
-    private static uint UnseenUser()
+    /// <summary>Who may write to what the path names through its access list beyond what its mode shows.</summary>
+    /// <remarks>
+    /// With a list the group bits of the mode are its mask, which limits every entry but the owner's and the others'.
+    /// Only Linux is asked, whose lists are kept in this form; the answer is null where a file has none.
+    /// </remarks>
+    public static AccessList? AccessListOf(string path)
+    {
+        const string Name = "system.posix_acl_access";
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        // The first call tells the size, which a change in between may make too small: then the second fails, as below.
+        byte none = 0;
+        var size = (int)GetAttribute(path, Name, ref none, 0);
+        var list = new byte[Math.Max(size, 0)];
+        if (size > 0)
+        {
+            size = (int)GetAttribute(path, Name, ref MemoryMarshal.GetArrayDataReference(list), list.Length);
+        }
+
+        const int NoSuchAttribute = 61;
+        const int NotSupported = 95;
+        if (size < 0)
+        {
+            return Marshal.GetLastPInvokeError() is NoSuchAttribute or NotSupported
+                ? null
+                : throw new IOException(Marshal.GetLastPInvokeErrorMessage(), Marshal.GetLastPInvokeError());
+        }
+
+        return AccessList.Read(list.AsSpan(0, size));
+    }
+
+    private static uint Unseen(string kind)
     {
         const uint Usual = 65534;
         try
         {
-            return uint.TryParse(File.ReadAllText("/proc/sys/kernel/overflowuid"), out var user) ? user : Usual;
+            return uint.TryParse(File.ReadAllText($"/proc/sys/kernel/{kind}"), out var id) ? id : Usual;
         }
         catch (IOException)
         {
@@ -92,19 +129,16 @@ internal static partial class UnixAccounts
     }
 
     /// <summary>
-    /// Whether the account is one that this process can see. Outside a sandbox every id is, the overflow id too: there
-    /// it is an account of its own, which programs run as.
+    /// Whether this process runs in a user namespace that does not map every id to itself, where the kernel shows each
+    /// owner that the namespace does not map as the overflow id. Outside one that id is an account of its own, which
+    /// programs run as. Inside one a rootless container may map it too, yet the host's superuser shows as it.
     /// </summary>
-    private static bool IsSeen(uint user)
+    private static bool InNamespace(string map)
     {
         try
         {
-            return File.ReadLines("/proc/self/uid_map").Any(line =>
-                line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var inside, _, var count]
-                && uint.TryParse(inside, out var first)
-                && ulong.TryParse(count, out var length)
-                && user >= first
-                && user - first < length);
+            return File.ReadAllLines($"/proc/self/{map}") is not [var line]
+                || line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not ["0", "0", "4294967295"];
         }
         catch (IOException)
         {
@@ -120,6 +154,9 @@ internal static partial class UnixAccounts
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int ExtendedStatus(int folder, string path, int flags, uint mask, ref byte status);
+
+    [LibraryImport("libc", EntryPoint = "getxattr", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetAttribute(string path, string name, ref byte value, nint size);
 
     // Both entries begin alike on every system: the name, the password, then the ids and, for a group, its members.
     // The game asks for them only while it starts, before any other thread could.
