@@ -52,12 +52,17 @@ internal static unsafe partial class X11Errors
         return 0;
     }
 
+    /// <summary>
+    /// Says plainly that the display has closed, as when its server ends, and then the system's words, which do not
+    /// say so: an ended server leaves error 0 (Success) or 11 (Resource temporarily unavailable).
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnInputOutputError(nint display)
     {
         var cause = Marshal.GetLastSystemError();
-        Stop($"XIO: fatal IO error {cause} ({Marshal.GetPInvokeErrorMessage(cause)}) on X server "
-            + $"\"{Marshal.PtrToStringUTF8(DisplayName(display))}\"");
+        var name = Marshal.PtrToStringUTF8(DisplayName(display));
+        Stop($"The display \"{name}\" has closed, so the game has ended "
+            + $"(XIO: fatal IO error {cause} ({Marshal.GetPInvokeErrorMessage(cause)}) on X server \"{name}\").");
         return 0;
     }
 
