@@ -6,7 +6,7 @@ using Fivefold.Game.Core.Injection;
 var terminal = Terminal.OfThisProgram(ErrorBox.Show);
 try
 {
-    var command = CommandLine.Parse(args);
+    var command = CommandLine.Parse(args, ThisComputer.Platform);
     if (command.Help || command.Version)
     {
         terminal.Print(command.Help ? CommandLine.Usage : $"Fivefold {ThisComputer.Version}");

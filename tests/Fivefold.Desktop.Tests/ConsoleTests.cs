@@ -73,11 +73,15 @@ public sealed partial class ConsoleTests : IDisposable
         Assert.Contains(kept, line => line.EndsWith("[Desktop] Quitting"));
     }
 
-    // The game ends on the display's error as before, with exit code 1, and now also keeps the error in its log file.
+    // The game ends on the display's error as before, with exit code 1, and keeps the error in its log file. A display
+    // that has gone away is said to have closed, before the system's words.
     [WindowTheory]
-    [InlineData("is not read")]
-    [InlineData("is read")]
-    public async Task AWindowDestroyedByAnotherProgramEndsTheGameWithTheDisplaysError(string console)
+    [InlineData("destroys the window", "is not read")]
+    [InlineData("destroys the window", "is read")]
+    [InlineData("closes the display", "is not read")]
+    [InlineData("closes the display", "is read")]
+    public async Task AnotherProgramThatDestroysTheWindowOrClosesTheDisplayEndsTheGameWithTheError(
+        string another, string console)
     {
         await using var window = console == "is read"
             ? await GameWindow.Open(_folder.Path)
@@ -85,19 +89,27 @@ public sealed partial class ConsoleTests : IDisposable
         await window.Process.WaitUntil(
             () => Task.FromResult(ReadLog().Contains($"{NavigationRoutes.JourneyPopup} opened!")), "the journey");
 
-        await window.Destroy();
+        await (another == "destroys the window" ? window.Destroy() : window.CloseTheDisplay());
 
         Assert.Equal(1, await window.Process.ExitCode());
-        Assert.Contains("ERR [Desktop] X Error of failed request: ", ReadLog());
+        var error = another == "destroys the window" ? XError() : ClosedDisplay();
+        Assert.Matches(error, Assert.Single(ReadLog().Split('\n'), line => line.Contains(" ERR ")));
         if (console == "is read")
         {
-            Assert.Contains(window.Process.Errors, line => line.StartsWith("X Error of failed request: "));
+            Assert.Matches(error, Assert.Single(window.Process.Errors));
         }
     }
 
     /// <summary>The first line of each entry, from its level on.</summary>
     private static List<string> Entries(IEnumerable<string> lines, Regex entry) =>
         [.. lines.Select(line => entry.Match(line)).Where(match => match.Success).Select(match => match.Groups[1].Value)];
+
+    [GeneratedRegex(@"(^| ERR \[Desktop\] )X Error of failed request: \w+ ")]
+    private static partial Regex XError();
+
+    [GeneratedRegex(@"(^| ERR \[Desktop\] )The display "":\d+"" has closed, so the game has ended "
+        + @"\(XIO: fatal IO error \d+ \(.+\) on X server "":\d+""\)\.$")]
+    private static partial Regex ClosedDisplay();
 
     [GeneratedRegex(@"^\d\d:\d\d:\d\d\.\d{3} ((?:INF|WRN|ERR) .*)$")]
     private static partial Regex ConsoleLine();

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Text;
 using Fivefold.Desktop.Launch;
+using Fivefold.Engine.Platform;
 using Fivefold.LocalServices;
 using Fivefold.Testing;
 using Fivefold.Testing.Windows;
@@ -32,7 +33,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--data-dir a fivefold://b?c=d")]
     [InlineData("fivefold://b?c=d --data-dir=a")]
     public void TheFolderAndTheLinkComeInAnyOrder(string arguments) => Assert.Equal(
-        new CommandLine(DataFolder: "a", Link: "fivefold://b?c=d"), CommandLine.Parse(arguments.Split(' ')));
+        new CommandLine(DataFolder: "a", Link: "fivefold://b?c=d"),
+        CommandLine.Parse(arguments.Split(' '), ThisComputer.Platform));
 
     [Theory]
     [InlineData("--fast", "Unknown argument \"--fast\"")]
@@ -74,6 +76,22 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains(expected, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         string[] made = exitCode == 1 ? ["good\uFFFDname"] : [];
         Assert.Equal(made, Directory.GetDirectories(_folder.Path).Select(Path.GetFileName));
+    }
+
+    // Elsewhere no byte of a name is lost, and the file of Linux that keeps them, where a layer that runs the Windows
+    // build provides it, holds another program's command line: that of this test, in which the name is not found.
+    [Theory]
+    [InlineData(PlatformKind.WindowsPlayer, true)]
+    [InlineData(PlatformKind.MacPlayer, true)]
+    [InlineData(PlatformKind.LinuxPlayer, false)]
+    public void ANameWithTheReplacementCharacterIsAskedOfTheArgumentsThatLinuxKeepsAlone(
+        PlatformKind platform, bool accepted)
+    {
+        string[] arguments = ["--data-dir", "good\uFFFDname"];
+
+        var parsing = Record.Exception(() => CommandLine.Parse(arguments, platform));
+
+        Assert.Equal(accepted || !File.Exists("/proc/self/cmdline"), parsing is null);
     }
 
     // A program that is started with a standard stream closed cannot say anything there, and ends as it would otherwise.

@@ -35,6 +35,19 @@ public sealed class TerminalTests
         Assert.Equal(expected, said);
     }
 
+    // The help is kept with LF alone; Windows ends a written line with CR LF.
+    [Theory]
+    [InlineData("\r\n")]
+    [InlineData("\n")]
+    public void TheHelpEndsEveryLineAsTheSystemDoes(string newLine)
+    {
+        var file = new StringWriter { NewLine = newLine };
+
+        new Terminal(null, _ => file).Print(CommandLine.Usage);
+
+        Assert.Equal([.. CommandLine.Usage.Split('\n'), ""], file.ToString().Split(newLine));
+    }
+
     // The log has started before the launch error, so the program's writers were made before it joined the console.
     // What the console shows must be the very letters said, with no byte-order mark before them. A console program
     // that starts the game without detaching it gives it its own console, and attaching to another is then refused.

@@ -1,4 +1,5 @@
 using System.Text;
+using Fivefold.Engine.Platform;
 
 namespace Fivefold.Desktop.Launch;
 
@@ -19,7 +20,8 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
 
     private const string DataDirOption = "--data-dir";
 
-    public static CommandLine Parse(IEnumerable<string> arguments)
+    /// <summary>Reads the arguments as the system on which the program runs passed them.</summary>
+    public static CommandLine Parse(IEnumerable<string> arguments, PlatformKind platform)
     {
         var parsed = new CommandLine();
         var given = arguments.ToList();
@@ -32,9 +34,9 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
                 ["--version"] => parsed with { Version = true },
                 [DataDirOption] => parsed with
                 {
-                    DataFolder = Folder(rest.TryDequeue(out var next) ? next : "", given),
+                    DataFolder = Folder(rest.TryDequeue(out var next) ? next : "", given, platform),
                 },
-                [DataDirOption, var folder] => parsed with { DataFolder = Folder(folder, given) },
+                [DataDirOption, var folder] => parsed with { DataFolder = Folder(folder, given, platform) },
                 _ when !IsLink(argument) => throw Misuse($"Unknown argument \"{argument.ReplaceLineEndings(" ")}\""),
                 _ when parsed.Link.Length > 0 => throw Misuse("Only one link can be opened"),
                 _ => parsed with { Link = argument },
@@ -56,10 +58,10 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
     private static bool IsLink(string argument) =>
         argument.Split("://", 2) is [var scheme, _] && Uri.CheckSchemeName(scheme);
 
-    private static string Folder(string value, List<string> given) =>
+    private static string Folder(string value, List<string> given, PlatformKind platform) =>
         string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal)
             ? throw Misuse($"{DataDirOption} needs a folder")
-            : IsAsGiven(value, given) ? value
+            : platform != PlatformKind.LinuxPlayer || IsAsGiven(value, given) ? value
             : throw new LaunchException(
                 $"The name of the data folder \"{value}\" is not valid UTF-8; "
                 + $"rename it or choose another with {DataDirOption}.",
@@ -70,7 +72,8 @@ public sealed record CommandLine(bool Help = false, bool Version = false, string
     /// The runtime reads the arguments as UTF-8 and puts a replacement character for each byte that is not, so a name
     /// that is not UTF-8 would name another folder, which the game would make and use. Such a name is told apart from
     /// one that has the character itself by the bytes that Linux keeps of the arguments: each argument that reads as
-    /// the name has its own. Elsewhere names are UTF-8, or come as UTF-16, and no byte is lost.
+    /// the name has its own. Elsewhere names are UTF-8, or come as UTF-16, and no byte is lost; nor is that file asked
+    /// there, since where a layer that runs Windows programs provides it, it holds that layer's own command line.
     /// </remarks>
     private static bool IsAsGiven(string value, List<string> given)
     {

@@ -51,7 +51,10 @@ internal sealed class Terminal(IWindowedProgram? windowed, Func<StandardStream, 
     {
         try
         {
-            writer(stream).WriteLine(text);
+            // The texts are kept with LF alone, and a writer ends its lines as the system does, which on Windows is
+            // with CR LF: a file of the help then has that one kind throughout, as the log and the system's own files.
+            var to = writer(stream);
+            to.WriteLine(text.ReplaceLineEndings(to.NewLine));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

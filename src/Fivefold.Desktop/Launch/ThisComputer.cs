@@ -19,6 +19,10 @@ public static class ThisComputer
 
     public static string Version => typeof(ThisComputer).Assembly.GetName().Version!.ToString(3);
 
+    public static PlatformKind Platform => OperatingSystem.IsWindows() ? PlatformKind.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? PlatformKind.MacPlayer
+        : PlatformKind.LinuxPlayer;
+
     public static ApplicationFacts DescribeApplication(IConfiguration settings, string link)
     {
         var identifier = settings[IdentifierSetting] is { } named && Uri.CheckSchemeName(named)
@@ -35,9 +39,7 @@ public static class ThisComputer
 
     public static DeviceFacts DescribeDevice(DataFolder folder) => new()
     {
-        Platform = OperatingSystem.IsWindows() ? PlatformKind.WindowsPlayer
-            : OperatingSystem.IsMacOS() ? PlatformKind.MacPlayer
-            : PlatformKind.LinuxPlayer,
+        Platform = Platform,
         UniqueIdentifier = MachineIdentity.Read(folder),
         Model = OperatingSystem.IsMacOS() ? "Mac" : "PC",
         OperatingSystem = RuntimeInformation.OSDescription,

@@ -52,12 +52,17 @@ internal static unsafe partial class X11Errors
         return 0;
     }
 
+    /// <summary>
+    /// Says plainly that the display has closed, as when its server ends, and then the system's words, which do not
+    /// say so: an ended server leaves error 0 (Success) or 11 (Resource temporarily unavailable).
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnInputOutputError(nint display)
     {
         var cause = Marshal.GetLastSystemError();
-        Stop($"XIO: fatal IO error {cause} ({Marshal.GetPInvokeErrorMessage(cause)}) on X server "
-            + $"\"{Marshal.PtrToStringUTF8(DisplayName(display))}\"");
+        var name = Marshal.PtrToStringUTF8(DisplayName(display));
+        Stop($"The display \"{name}\" has closed, so the game has ended "
+            + $"(XIO: fatal IO error {cause} ({Marshal.GetPInvokeErrorMessage(cause)}) on X server \"{name}\").");
         return 0;
     }
 
@@ -78,9 +83,9 @@ internal static unsafe partial class X11Errors
             // wait that this is here to spare the game, and only then come to the exit below.
         }
 
-        // Not exit: that would run the runtime's own shutdown inside Xlib's call on the game thread, which can wait for
-        // the console again. What it would have flushed, the log, is closed already.
-        ExitNow(1);
+        // The runtime's own exit runs its shutdown here, inside Xlib's call, and ends the game as promptly as one that
+        // skips the shutdown, with a console that is not read too. What it would flush, the log, is closed already.
+        Environment.Exit(1);
     }
 
     [LibraryImport(X11, EntryPoint = "XSetErrorHandler")]
@@ -98,9 +103,6 @@ internal static unsafe partial class X11Errors
 
     [LibraryImport(X11, EntryPoint = "XDisplayString")]
     private static partial nint DisplayName(nint display);
-
-    [LibraryImport("libc", EntryPoint = "_exit")]
-    private static partial void ExitNow(int code);
 
     /// <summary>Xlib's XErrorEvent, whose fields follow the type in the order and sizes of the platform's C.</summary>
     [StructLayout(LayoutKind.Sequential)]

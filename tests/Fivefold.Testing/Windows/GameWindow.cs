@@ -103,6 +103,9 @@ public sealed class GameWindow : IAsyncDisposable
     /// <summary>Destroys the window from another program, which leaves the game's next requests on it failing.</summary>
     public Task Destroy() => _screen.Xdotool($"windowclose {_id}");
 
+    /// <summary>Ends the X server under the game, as when the display goes away.</summary>
+    public Task CloseTheDisplay() => _screen.Stop();
+
     public SKBitmap Capture() => _screen.Capture(Bounds);
 
     public void SavePng(string path)

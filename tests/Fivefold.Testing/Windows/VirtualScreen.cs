@@ -77,11 +77,21 @@ public sealed class VirtualScreen : IAsyncDisposable
         return picture;
     }
 
-    public async ValueTask DisposeAsync()
+    /// <summary>Ends the server, as when the display that a program is on goes away.</summary>
+    public async Task Stop()
     {
         // Asked rather than killed, the server removes its socket.
-        Native.Terminate(_server);
+        if (!_server.HasExited)
+        {
+            Native.Terminate(_server);
+        }
+
         await _server.WaitForExitAsync();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Stop();
         _server.Dispose();
         _folder.Delete(recursive: true);
     }
