@@ -1,9 +1,12 @@
+using System.IO.Compression;
 using Fivefold.Engine.Platform;
 using Fivefold.Game.Backend.Sessions;
+using Fivefold.Game.Contracts.Backend;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Sdks.Android;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
+using Google.Protobuf;
 using Grpc.Core;
 using Norvane.Protocol.Functional.Auth.V1;
 
@@ -123,6 +126,57 @@ public sealed class ChannelTests
         Assert.Equal(StatusCode.ResourceExhausted, refusal.StatusCode);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(32, true)]
+    public void ACompressedAnswerIsReadUpToTheLimitAndRefusedAsSoonAsItInflatesPastIt(int members, bool isEndless)
+    {
+        // Each gzip member inflates to the limit exactly. The endless answer's frame announces as many bytes as the limit
+        // allows, which would inflate a thousandfold, and after 32 members, two megabytes, the host sends nothing more:
+        // it is refused only by counting what it inflates to as it arrives, since it never arrives whole.
+        const int limit = NorvaneMessageLimits.MaxClientReceiveBytes;
+        var member = GzippedMessageOf(limit);
+        using var rig = new BackendRig(settings: ("CallTimeoutSeconds", "5"));
+        rig.SignIn();
+        byte[] payload = [.. Enumerable.Repeat(member, members).SelectMany(bytes => bytes)];
+        rig.Network.Fail("GetTime", Fault.Gzipped(payload, announced: isEndless ? limit : null));
+
+        var time = rig.Api.GetServerTimeAsync(new());
+
+        if (isEndless)
+        {
+            Assert.Equal(StatusCode.ResourceExhausted, Assert.Throws<RpcException>(() => rig.Await(time)).StatusCode);
+        }
+        else
+        {
+            Assert.Equal(limit, rig.Await(time).CalculateSize());
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(10)]
+    public void AnAnswerMayTakeLongerThanTheTimerWhileItKeepsArrivingButNotFallSilent(int? stopAfter)
+    {
+        using var rig = new BackendRig(settings: ("CallTimeoutSeconds", "1"));
+        rig.SignIn();
+        var large = new string('s', 1 << 20);
+        Assert.True(rig.Save(("large", large)));
+
+        // Three seconds in all, each piece well within the timer's second.
+        rig.Network.FailNext("ListMyStates", Fault.Trickle(20, TimeSpan.FromSeconds(0.15), stopAfter));
+        var states = rig.Api.ListMyStatesAsync(new());
+
+        if (stopAfter is null)
+        {
+            Assert.Equal(large, rig.Await(states).States.Single().StringValue);
+        }
+        else
+        {
+            Assert.Equal(StatusCode.DeadlineExceeded, Assert.Throws<RpcException>(() => rig.Await(states)).StatusCode);
+        }
+    }
+
     [Fact]
     public void AMalformedAnswerOrErrorTrailerIsAnOrdinaryFailure()
     {
@@ -196,6 +250,24 @@ public sealed class ChannelTests
         var log = string.Join('\n', rig.Log.Entries);
         Assert.Contains("[RpcExceptionDetail]", log);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret!, log));
+    }
+
+    /// <summary>One gzip member that inflates to a message of this length: one unknown field of zeros.</summary>
+    private static byte[] GzippedMessageOf(int length)
+    {
+        const byte tag = (15 << 3) | 2;
+        var field = length - 1 - CodedOutputStream.ComputeLengthSize(length);
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.SmallestSize))
+        {
+            var output = new CodedOutputStream(gzip, leaveOpen: true);
+            output.WriteRawTag(tag);
+            output.WriteLength(field);
+            output.Flush();
+            gzip.Write(new byte[field]);
+        }
+
+        return packed.ToArray();
     }
 
     /// <summary>Options under which every channel's transport is kept in the list, oldest first.</summary>
