@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Fivefold.Engine.Platform;
 using Fivefold.Game.Backend.Sessions;
 using Fivefold.Game.Contracts.Backend;
@@ -6,7 +5,6 @@ using Fivefold.Game.Core.Injection;
 using Fivefold.Sdks.Android;
 using Fivefold.Testing;
 using Fivefold.Testing.Network;
-using Google.Protobuf;
 using Grpc.Core;
 using Norvane.Protocol.Functional.Auth.V1;
 
@@ -135,7 +133,7 @@ public sealed class ChannelTests
         // allows, which would inflate a thousandfold, and after 32 members, two megabytes, the host sends nothing more:
         // it is refused only by counting what it inflates to as it arrives, since it never arrives whole.
         const int limit = NorvaneMessageLimits.MaxClientReceiveBytes;
-        var member = GzippedMessageOf(limit);
+        var member = GzipMessage.OfLength(limit);
         using var rig = new BackendRig(settings: ("CallTimeoutSeconds", "5"));
         rig.SignIn();
         byte[] payload = [.. Enumerable.Repeat(member, members).SelectMany(bytes => bytes)];
@@ -250,24 +248,6 @@ public sealed class ChannelTests
         var log = string.Join('\n', rig.Log.Entries);
         Assert.Contains("[RpcExceptionDetail]", log);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret!, log));
-    }
-
-    /// <summary>One gzip member that inflates to a message of this length: one unknown field of zeros.</summary>
-    private static byte[] GzippedMessageOf(int length)
-    {
-        const byte tag = (15 << 3) | 2;
-        var field = length - 1 - CodedOutputStream.ComputeLengthSize(length);
-        using var packed = new MemoryStream();
-        using (var gzip = new GZipStream(packed, CompressionLevel.SmallestSize))
-        {
-            var output = new CodedOutputStream(gzip, leaveOpen: true);
-            output.WriteRawTag(tag);
-            output.WriteLength(field);
-            output.Flush();
-            gzip.Write(new byte[field]);
-        }
-
-        return packed.ToArray();
     }
 
     /// <summary>Options under which every channel's transport is kept in the list, oldest first.</summary>
