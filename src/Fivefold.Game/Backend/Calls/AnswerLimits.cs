@@ -8,8 +8,9 @@ namespace Fivefold.Game.Backend.Calls;
 /// <remarks>
 /// <para>
 /// The wait is bounded by the host's silence, not by the length of the exchange: <paramref name="silence"/> runs from
-/// the request until the answer begins, and again from each part of the answer that arrives. A timer over the whole call
-/// would cap what can arrive at the link's speed times the timer, and on a slow link no sign-in would ever end.
+/// the request until the answer begins, and again in each wait for the next part of the answer (a
+/// <see cref="SilenceTimer"/>). A timer over the whole call would cap what can arrive at the link's speed times the
+/// timer, and on a slow link no sign-in would ever end.
 /// </para>
 /// <para>
 /// The frames of the answer are read through a <see cref="FrameReader"/>, which holds their size to the limits.

@@ -3,8 +3,9 @@ using Grpc.Core;
 namespace Fivefold.Game.Backend.Calls;
 
 /// <summary>
-/// How long the host may stay silent in one call: until its answer begins, and then between the parts of it. Each part
-/// that arrives starts the timer again, so an answer that keeps arriving may take as long as the link needs.
+/// How long the host may stay silent in one call: until its answer begins, and then in each wait for the next part of
+/// it. The timer starts again with each wait, so an answer that keeps arriving may take as long as the link needs, and
+/// the client's own work between two parts is not counted against the host.
 /// </summary>
 internal sealed class SilenceTimer(TimeSpan limit) : IDisposable
 {
@@ -29,9 +30,10 @@ internal sealed class SilenceTimer(TimeSpan limit) : IDisposable
     {
         try
         {
+            _timer.CancelAfter(limit);
             using var waiting = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _timer.Token);
             var read = await answer.ReadAsync(buffer, waiting.Token).ConfigureAwait(false);
-            _timer.CancelAfter(limit);
+            _timer.CancelAfter(Timeout.InfiniteTimeSpan);
             return read;
         }
         catch (Exception) when (HasRunOut(cancellationToken))
