@@ -11,6 +11,7 @@ Benchmark[] all =
     new("press", "frames from a press to its picture", PressToPicture.Run),
     new("published", "the published build in a window: launch, frames, rest and memory", PublishedRun.Run),
     new("profile", "cost of saving the profile", ProfileWrites.Run),
+    new("answers", "what refusing a compressed answer past the limit allocates", CompressedAnswers.Run),
     new("levels", "the bot's win rate and moves in every level", LevelBalance.Run, RunsByDefault: false),
     new("memory", "what 200 levels leave behind", MemoryAfterLevels.Run, RunsByDefault: false),
     new("random", "random clicks and drags, with many seeds", RandomInput.Run, RunsByDefault: false),

@@ -1,5 +1,6 @@
 using Fivefold.Engine.Platform;
 using Fivefold.Game.Backend.Sessions;
+using Fivefold.Game.Contracts.Backend;
 using Fivefold.Game.Core.Injection;
 using Fivefold.Sdks.Android;
 using Fivefold.Testing;
@@ -121,6 +122,57 @@ public sealed class ChannelTests
         var refusal = Assert.Throws<RpcException>(() => rig.Await(rig.Api.GetServerTimeAsync(new())));
 
         Assert.Equal(StatusCode.ResourceExhausted, refusal.StatusCode);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(32, true)]
+    public void ACompressedAnswerIsReadUpToTheLimitAndRefusedAsSoonAsItInflatesPastIt(int members, bool isEndless)
+    {
+        // Each gzip member inflates to the limit exactly. The endless answer's frame announces as many bytes as the limit
+        // allows, which would inflate a thousandfold, and after 32 members, two megabytes, the host sends nothing more:
+        // it is refused only by counting what it inflates to as it arrives, since it never arrives whole.
+        const int limit = NorvaneMessageLimits.MaxClientReceiveBytes;
+        var member = GzipMessage.OfLength(limit);
+        using var rig = new BackendRig(settings: ("CallTimeoutSeconds", "5"));
+        rig.SignIn();
+        byte[] payload = [.. Enumerable.Repeat(member, members).SelectMany(bytes => bytes)];
+        rig.Network.Fail("GetTime", Fault.Gzipped(payload, announced: isEndless ? limit : null));
+
+        var time = rig.Api.GetServerTimeAsync(new());
+
+        if (isEndless)
+        {
+            Assert.Equal(StatusCode.ResourceExhausted, Assert.Throws<RpcException>(() => rig.Await(time)).StatusCode);
+        }
+        else
+        {
+            Assert.Equal(limit, rig.Await(time).CalculateSize());
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(10)]
+    public void AnAnswerMayTakeLongerThanTheTimerWhileItKeepsArrivingButNotFallSilent(int? stopAfter)
+    {
+        using var rig = new BackendRig(settings: ("CallTimeoutSeconds", "1"));
+        rig.SignIn();
+        var large = new string('s', 1 << 20);
+        Assert.True(rig.Save(("large", large)));
+
+        // Three seconds in all, each piece well within the timer's second.
+        rig.Network.FailNext("ListMyStates", Fault.Trickle(20, TimeSpan.FromSeconds(0.15), stopAfter));
+        var states = rig.Api.ListMyStatesAsync(new());
+
+        if (stopAfter is null)
+        {
+            Assert.Equal(large, rig.Await(states).States.Single().StringValue);
+        }
+        else
+        {
+            Assert.Equal(StatusCode.DeadlineExceeded, Assert.Throws<RpcException>(() => rig.Await(states)).StatusCode);
+        }
     }
 
     [Fact]

@@ -60,4 +60,17 @@ public sealed class ForeignHostTests : StartupTestBase
         var includes = Game.Resolve<INorvaneAuthManager>().Includes!;
         Assert.Contains(keepsakes, includes.MyCustomUserProperties);
     }
+
+    [Fact]
+    public void ASignInAnswerThatTakesLongerThanTheTimerOverASlowLinkLetsThePlayerPlay()
+    {
+        // Three seconds in all against a timer of one, as a large answer would take on a slow link.
+        Options.Settings["Norvane:CallTimeoutSeconds"] = "1";
+        Launch(network => network.FailNext("Authenticate", Fault.Trickle(20, TimeSpan.FromSeconds(0.15))));
+
+        ReachJourney();
+
+        Assert.Empty(Popups);
+        Assert.Single(Game.Network.CallsTo("Authenticate"));
+    }
 }

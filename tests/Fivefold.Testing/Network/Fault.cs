@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 using Google.Protobuf;
 using Grpc.Core;
@@ -58,12 +57,11 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
     public static Fault Announce(int length, bool asTrailers = false) => new(async (http, _) =>
     {
         http.Response.ContentType = GrpcWebFrame.ContentType;
-        var start = new byte[GrpcWebFrame.HeaderLength + 1024];
-        start[0] = asTrailers ? GrpcWebFrame.TrailersFlag : GrpcWebFrame.MessageFlag;
-        BinaryPrimitives.WriteInt32BigEndian(start.AsSpan(1), length);
+        var flag = asTrailers ? GrpcWebFrame.TrailersFlag : GrpcWebFrame.MessageFlag;
+        byte[] start = [.. GrpcWebFrame.Header(flag, length), .. new byte[1024]];
         await http.Response.Body.WriteAsync(start);
         await http.Response.Body.FlushAsync();
-        await Task.Delay(Timeout.Infinite, http.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await Quiet(http);
     });
 
     /// <summary>A failed gRPC call, with these bytes in its details trailer if any are given.</summary>
@@ -83,34 +81,60 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
     public static Fault Rpc(IMessage response) =>
         Reply(GrpcWebFrame.Response(response), GrpcWebFrame.ContentType);
 
+    /// <summary>
+    /// A successful gRPC call whose message comes compressed with gzip as these bytes. With <paramref name="announced"/>,
+    /// its frame announces that many bytes, and the line goes quiet after these.
+    /// </summary>
+    public static Fault Gzipped(byte[] payload, int? announced = null) => new(async (http, _) =>
+    {
+        http.Response.ContentType = GrpcWebFrame.ContentType;
+        http.Response.Headers["grpc-encoding"] = "gzip";
+        if (announced is not { } length)
+        {
+            await http.Response.Body.WriteAsync(GrpcWebFrame.Compressed(payload));
+            return;
+        }
+
+        await http.Response.Body.WriteAsync(GrpcWebFrame.Header(GrpcWebFrame.CompressedFlag, length));
+        await http.Response.Body.WriteAsync(payload);
+        await http.Response.Body.FlushAsync();
+        await Quiet(http);
+    });
+
     /// <summary>The service answers a gRPC call, and its message is changed on the way back. Failures pass.</summary>
     public static Fault Alter<TResponse>(Action<TResponse> change)
         where TResponse : IMessage<TResponse>, new() => new(async (http, service) =>
     {
-        var wire = http.Response.Body;
-        using var answer = new MemoryStream();
-        http.Response.Body = answer;
-        try
+        var (answer, isSuccess) = await HeldBack(http, service);
+        if (isSuccess)
         {
-            await service(http);
-            await http.Response.BodyWriter.FlushAsync();
-        }
-        finally
-        {
-            http.Response.Body = wire;
-        }
-
-        // Held back, the answer never started, so its status came as a header: it goes back to the trailers.
-        if (http.Response.Headers[GrpcStatus] == "0")
-        {
-            http.Response.Headers.Remove(GrpcStatus);
-            var message = GrpcWebFrame.Message<TResponse>(answer.ToArray());
+            var message = GrpcWebFrame.Message<TResponse>(answer);
             change(message);
-            await wire.WriteAsync(GrpcWebFrame.Response(message));
+            await http.Response.Body.WriteAsync(GrpcWebFrame.Response(message));
         }
         else
         {
-            await wire.WriteAsync(answer.ToArray());
+            await http.Response.Body.WriteAsync(answer);
+        }
+    });
+
+    /// <summary>
+    /// The service's answer, sent in this many pieces with a pause before each, as over a slow link; with
+    /// <paramref name="stopAfter"/>, the line goes quiet after that many pieces.
+    /// </summary>
+    public static Fault Trickle(int pieces, TimeSpan pause, int? stopAfter = null) => new(async (http, service) =>
+    {
+        var (answer, isSuccess) = await HeldBack(http, service);
+        byte[] whole = isSuccess ? [.. answer, .. GrpcWebFrame.Succeeded] : answer;
+        foreach (var (index, piece) in whole.Chunk((whole.Length + pieces - 1) / pieces).Index())
+        {
+            if (!await Pause(http, index == stopAfter ? Timeout.InfiniteTimeSpan : pause))
+            {
+                return;
+            }
+
+            await http.Response.Body.WriteAsync(piece);
+            await http.Response.Body.FlushAsync();
         }
     });
 
@@ -125,4 +149,42 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
     });
 
     internal Task Handle(HttpContext http, RequestDelegate service) => handle(http, service);
+
+    /// <summary>Holds the line open, sending nothing more, until the caller gives up.</summary>
+    private static Task Quiet(HttpContext http) => Pause(http, Timeout.InfiniteTimeSpan);
+
+    /// <summary>Waits this long, or until the caller gives up; false in that case.</summary>
+    private static async Task<bool> Pause(HttpContext http, TimeSpan time)
+    {
+        await Task.Delay(time, http.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return !http.RequestAborted.IsCancellationRequested;
+    }
+
+    /// <summary>
+    /// The service's answer, held back whole. Held back, the answer never started, so the status of a success came as a
+    /// header: it is taken away, for the caller to send trailers of its own after the message.
+    /// </summary>
+    private static async Task<(byte[] Answer, bool IsSuccess)> HeldBack(HttpContext http, RequestDelegate service)
+    {
+        var wire = http.Response.Body;
+        using var answer = new MemoryStream();
+        http.Response.Body = answer;
+        try
+        {
+            await service(http);
+            await http.Response.BodyWriter.FlushAsync();
+        }
+        finally
+        {
+            http.Response.Body = wire;
+        }
+
+        var isSuccess = http.Response.Headers[GrpcStatus] == "0";
+        if (isSuccess)
+        {
+            http.Response.Headers.Remove(GrpcStatus);
+        }
+
+        return (answer.ToArray(), isSuccess);
+    }
 }

@@ -1,8 +1,10 @@
+using System.IO.Compression;
 using System.Net;
 using Fivefold.Game.Contracts.Backend;
 using Grpc.Core;
 using Grpc.Net.Client;
 using Grpc.Net.Client.Web;
+using Grpc.Net.Compression;
 using Norvane.Protocol.Functional.Account.V1;
 using Norvane.Protocol.Functional.Auth.V1;
 using Norvane.Protocol.Functional.Configstorage.V1;
@@ -20,15 +22,18 @@ internal sealed class NorvaneChannel : IDisposable
     private int _callsInFlight;
     private bool _isRetired;
 
-    public NorvaneChannel(string hostAddress, HttpMessageHandler transport)
+    /// <param name="silence">How long the host may keep a call waiting for its answer, or for the next part of it.</param>
+    public NorvaneChannel(string hostAddress, HttpMessageHandler transport, TimeSpan silence)
     {
         _channel = GrpcChannel.ForAddress(hostAddress, new GrpcChannelOptions
         {
-            HttpHandler = new GrpcWebHandler(GrpcWebMode.GrpcWeb, new TrailersLimit(transport)),
+            HttpHandler = new GrpcWebHandler(GrpcWebMode.GrpcWeb, new AnswerLimits(transport, silence)),
             HttpVersion = HttpVersion.Version11,
             Credentials = ChannelCredentials.SecureSsl,
             DisposeHttpClient = true,
             MaxReceiveMessageSize = NorvaneMessageLimits.MaxClientReceiveBytes,
+            // Gzip alone, the one compression whose messages the answers' reader counts as they inflate.
+            CompressionProviders = [new GzipCompressionProvider(CompressionLevel.Fastest)],
         });
         AuthClient = new(_channel);
         PingOrSayClient = new(_channel);

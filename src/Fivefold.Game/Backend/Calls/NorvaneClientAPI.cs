@@ -39,7 +39,7 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
     /// </summary>
     public void StartChannel()
     {
-        var channel = new NorvaneChannel(settings.HostAddress, engine.HttpHandlers.Create());
+        var channel = new NorvaneChannel(settings.HostAddress, engine.HttpHandlers.Create(), settings.CallTimeout);
         _channel?.Retire();
         _channel = channel;
         channel.SetApiKey(settings.staticSettings.ProjectKey);
@@ -162,21 +162,14 @@ public sealed class NorvaneClientAPI(GameEngine engine, NorvaneSettings settings
     private async Task<TResponse> Send<TResponse>(
         Func<NorvaneChannel, CallOptions, AsyncUnaryCall<TResponse>> start, CancellationToken cancellationToken)
     {
-        // A timer rather than gRPC's own deadline, which is a date and so would move with the device's clock.
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-        deadline.CancelAfter(settings.CallTimeout);
+        // No deadline of gRPC's, which is a date and so would move with the device's clock, and which would bound the
+        // whole transfer: the channel bounds the host's silence instead.
         var channel = Channel;
         channel.BeginCall();
         try
         {
-            using var call = start(channel, channel.Options(deadline.Token));
+            using var call = start(channel, channel.Options(cancellationToken));
             return await engine.Frames.WaitFor(call.ResponseAsync);
-        }
-        catch (RpcException error) when (error.StatusCode == StatusCode.Cancelled
-            && deadline.IsCancellationRequested
-            && !cancellationToken.IsCancellationRequested)
-        {
-            throw new RpcException(new Status(StatusCode.DeadlineExceeded, "The backend did not answer in time."));
         }
         finally
         {

@@ -16,7 +16,10 @@ public sealed class NorvaneSharedSettings
     /// <summary>The base address, the same for both environments.</summary>
     public string HostAddress { get; init; } = "";
 
-    /// <summary>How long a call may go unanswered, in real time, before it fails.</summary>
+    /// <summary>
+    /// How long, in real time, a call may wait for its answer to begin or for the next part of it before it fails. An
+    /// answer that keeps arriving may take longer in all, as on a slow link.
+    /// </summary>
     public double CallTimeoutSeconds { get; init; } = 15;
 
     public NorvaneEnvironment environment { get; set; } = NorvaneEnvironment.Production;
