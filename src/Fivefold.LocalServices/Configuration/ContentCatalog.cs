@@ -120,7 +120,8 @@ public sealed class ContentCatalog(string folder)
             levels[order] = (path, level);
         }
 
-        var (paths, records) = (levels.Values.Select(entry => entry.Path).ToArray(), levels.Values.Select(entry => entry.Level).ToArray());
+        var paths = levels.Values.Select(entry => entry.Path).ToArray();
+        var records = levels.Values.Select(entry => entry.Level).ToArray();
         if (JourneyChecks.FaultsOf(records).FirstOrDefault() is ({ } index, { } fault))
         {
             Refuse(paths[index], fault);

@@ -68,7 +68,8 @@ public sealed class ContentTests
     /// <summary>What the game refuses, and how the shipped journey is laid out.</summary>
     private static List<string> BrokenRules(LevelConfig[] levels, GameSettings settings) =>
     [
-        .. JourneyChecks.FaultsOf(levels).Select(entry => $"Level {levels[entry.Index].id}, {entry.Fault.Field}: {entry.Fault.Rule}"),
+        .. JourneyChecks.FaultsOf(levels)
+            .Select(entry => $"Level {levels[entry.Index].id}, {entry.Fault.Field}: {entry.Fault.Rule}"),
         .. JourneyChecks.FaultsOf(settings).Select(fault => $"game-settings.json, {fault.Field}: {fault.Rule}"),
         .. JourneyRules.BrokenBy(levels, settings),
     ];

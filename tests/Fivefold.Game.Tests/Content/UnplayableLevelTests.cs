@@ -40,7 +40,8 @@ public sealed class UnplayableLevelTests : StartupTestBase
         LaunchToJourney();
         Profile.JourneyProgress = new JourneyProgress(1, order: 2, attempts: 0);
         var shipped = Game.Resolve<LevelsCollection>().GetLevelByOrder(2)!;
-        Game.Services.WriteContent(Level, Edited(File.ReadAllText(Path.Combine(Game.Services.ContentFolder, Level)), key, value));
+        var file = File.ReadAllText(Path.Combine(Game.Services.ContentFolder, Level));
+        Game.Services.WriteContent(Level, Edited(file, key, value));
 
         Launch();
         Game.Log.ExpectError(AttemptFailed);
@@ -73,7 +74,8 @@ public sealed class UnplayableLevelTests : StartupTestBase
         const string Cache = "LevelsCollection_default.actk";
         LaunchToJourney();
         Profile.JourneyProgress = new JourneyProgress(1, order: 2, attempts: 0);
-        var (store, path) = (Game.Resolve<IEncryptedFilesHandler>(), Path.Combine(Game.Services.DataFolder, "Configs", Cache));
+        var store = Game.Resolve<IEncryptedFilesHandler>();
+        var path = Path.Combine(Game.Services.DataFolder, "Configs", Cache);
         var record = JsonNode.Parse(store.ReadEncryptedFile(Cache, path, PasswordType.DeviceIdBased))!;
         var levels = JsonNode.Parse((string)record["variantContent"]!)!;
         levels[1]!["firstSpawnBallsAmount"] = 2_000_000_000;
@@ -97,7 +99,7 @@ public sealed class UnplayableLevelTests : StartupTestBase
         return level.ToJsonString();
     }
 
-    /// <summary>Starts the level of the journey, and insists that its board fills as the shipped level's does.</summary>
+    /// <summary>Starts the journey's level, and insists that its board fills as the shipped level's does.</summary>
     private void PlayLevel()
     {
         Game.Click(Game.Find<JourneyPopupView>()!.Find<StartJourneyButtonView>()!);

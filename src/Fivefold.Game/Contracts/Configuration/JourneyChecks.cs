@@ -11,7 +11,9 @@ public static class JourneyChecks
         {
             // The journey goes from one order to the next, so a level after a gap is never reached.
             var order = (index + 1).ToString(CultureInfo.InvariantCulture);
-            ContentFault[] place = level.id == order ? [] : [new("id", $"The levels are numbered from 1 without a gap: this one is {order}.")];
+            ContentFault[] place = level.id == order
+                ? []
+                : [new("id", $"The levels are numbered from 1 without a gap: this one is {order}.")];
             return place.Concat(LevelChecks.FaultsOf(level)).Select(fault => (index, fault));
         });
 

@@ -97,7 +97,8 @@ public static partial class LevelChecks
                 yield return new("goalsConfig", "The score tutorial shows 60 points, so a score goal asks for more.");
                 break;
             case "Sticker" when !goals.Any(goal => goal is { goalType: StickerGoal, minValue: > 3 }):
-                yield return new("goalsConfig", "The sticker tutorial shows 3 stickers, so a stiker goal asks for more.");
+                yield return new(
+                    "goalsConfig", "The sticker tutorial shows 3 stickers, so a stiker goal asks for more.");
                 break;
         }
     }
@@ -113,7 +114,8 @@ public static partial class LevelChecks
         // As the draw does: a multiple of the round from the minimum up to but without the maximum.
         var step = Math.Max(1, Math.Abs((long)goal.round));
         var highest = Math.Max(goal.minValue, goal.maxValue - 1L);
-        var (first, last) = ((long)Math.Ceiling(goal.minValue / (double)step), (long)Math.Floor(highest / (double)step));
+        var first = (long)Math.Ceiling(goal.minValue / (double)step);
+        var last = (long)Math.Floor(highest / (double)step);
         return goal.minValue > goal.maxValue || first > last ? null : (first * step, last * step);
     }
 

@@ -46,7 +46,8 @@ public static partial class LevelChecks
         }
         else if (level.firstSpawnBallsAmount == 0 && !IsLaidByTutorial(level))
         {
-            yield return new("firstSpawnBallsAmount", "Without a tutorial that lays the board, a first ball is needed.");
+            yield return new(
+                "firstSpawnBallsAmount", "Without a tutorial that lays the board, a first ball is needed.");
         }
     }
 
@@ -57,7 +58,8 @@ public static partial class LevelChecks
         {
             if (!Colors.Contains(ball.ball))
             {
-                yield return new($"ballsConfig[{index}].ball", $"\"{ball.ball}\" is no colour: {string.Join(", ", Colors)}.");
+                yield return new(
+                    $"ballsConfig[{index}].ball", $"\"{ball.ball}\" is no colour: {string.Join(", ", Colors)}.");
             }
             else if (balls[..index].Any(earlier => earlier.ball == ball.ball))
             {
@@ -110,7 +112,8 @@ public static partial class LevelChecks
     private static IEnumerable<ContentFault> GiftFaults(LevelConfig level) => level.rewardConfig.Index()
         .Where(entry => entry.Item.reward != "charger" && !Colors.Any(color => entry.Item.reward == $"skin_{color}"))
         .Select(entry => new ContentFault(
-            $"rewardConfig[{entry.Index}].reward", $"\"{entry.Item.reward}\" is no gift: charger, or skin_ and a colour."));
+            $"rewardConfig[{entry.Index}].reward",
+            $"\"{entry.Item.reward}\" is no gift: charger, or skin_ and a colour."));
 
     /// <summary>The colours that the level spawns.</summary>
     private static string[] Spawned(LevelConfig level) =>
