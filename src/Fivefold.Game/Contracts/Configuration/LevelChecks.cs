@@ -12,9 +12,8 @@ public sealed record ContentFault(string Field, string Rule);
 /// </summary>
 public static partial class LevelChecks
 {
-    /// <summary>The previews that each turn brings, which need free cells of their own.</summary>
-    public const int Previews = 3;
-
+    // The previews that each turn brings need free cells of their own.
+    private const int Previews = 3;
     private const int MaxGoals = 5;
 
     private static readonly string[] Colors = Array.ConvertAll(Enum.GetValues<BallColor>(), BallColors.ToName);
