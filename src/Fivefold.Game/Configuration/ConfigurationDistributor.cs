@@ -56,6 +56,7 @@ public sealed class ConfigurationDistributor(IResolver container, LevelsCollecti
                 record.variantName, record.variantContent, record.variantContentBytes, contentType));
             var watch = Stopwatch.StartNew();
             consumer.AddConfigurationData(variants);
+            RefuseUnplayableLevels(consumer);
             consumer.ConsumeConfigurationData(variants[0]);
             watch.Stop();
 
@@ -75,6 +76,21 @@ public sealed class ConfigurationDistributor(IResolver container, LevelsCollecti
                 $"{format} consuming error for config '{consumer.ConfigName}'\nError: {error.Message}\n\n"
                 + $"Stacktrace:\n{error.StackTrace}",
                 error);
+        }
+    }
+
+    /// <summary>
+    /// A cached or downloaded level that the board cannot hold or nobody can win is refused before it is played, and
+    /// no variant is kept of it, so that the next attempt reads the levels afresh.
+    /// </summary>
+    private void RefuseUnplayableLevels(IConfigurationConsumer consumer)
+    {
+        if (consumer == levels
+            && levels.VariantConfigs.Values.Select(variant => JourneyChecks.Describe(variant.Items ?? []))
+                .FirstOrDefault(fault => fault is not null) is { } fault)
+        {
+            levels.AddConfigurationData([]);
+            throw new InvalidDataException(fault);
         }
     }
 

@@ -13,6 +13,9 @@ internal sealed class ConfigurationService(ServiceContext context) : ILocalServi
 {
     private readonly ContentCatalog _catalog = new(context.ContentFolder);
 
+    // The game asks again every second while it has nothing to play, and one line is enough for one mistake.
+    private string? _lastRefusal;
+
     public IEnumerable<SettingsOffer> Offers =>
     [
         new($"{ConfigHostSettings.Section}:{nameof(ConfigHostSettings.CdnHost)}", context.Address.Authority),
@@ -69,13 +72,19 @@ internal sealed class ConfigurationService(ServiceContext context) : ILocalServi
                 return;
             }
 
+            var answer = encode(content);
+            Volatile.Write(ref _lastRefusal, null);
             http.Response.ContentType = contentType;
-            await http.Response.Body.WriteAsync(encode(content));
+            await http.Response.Body.WriteAsync(answer);
         }
         catch (ContentException error)
         {
             // An error status sends the game to its cached copy, so a slip in a file does not lock the designer out.
-            context.Log.Error(error.Message);
+            if (Interlocked.Exchange(ref _lastRefusal, error.Message) != error.Message)
+            {
+                context.Log.Error(error.Message);
+            }
+
             http.Response.StatusCode = StatusCodes.Status500InternalServerError;
         }
     }

@@ -42,29 +42,42 @@ public sealed class ContentCatalog(string folder)
             : throw new ContentException($"{path}, segment {unnamed + 1}", "The id must be usable as a folder name.");
     }
 
-    private BatchedConfig[] BuildVariants(string segment) =>
-    [
-        Variant(nameof(GameSettings), segment, "game-settings.json", files => ContentFile.Read<GameSettings>(files[0])),
-        Variant(nameof(AppsFlyerSettings), segment, "attribution-levels.json", files => ReadAttribution(files[0])),
-        Variant(nameof(LevelsCollection), segment, "levels", ReadLevels),
-        Variant(nameof(LocalizationCollection), segment, "texts", ReadTexts),
-    ];
+    private BatchedConfig[] BuildVariants(string segment)
+    {
+        var settings = Sources(segment, "game-settings.json");
+        var attribution = Sources(segment, "attribution-levels.json");
+        var levels = Sources(segment, "levels");
+        var texts = Sources(segment, "texts");
 
-    /// <param name="source">A file, or a folder of files.</param>
-    private BatchedConfig Variant<T>(string config, string segment, string source, Func<string[], T> read)
+        var (settingsFile, levelRecords) = (settings.Files[0], ReadLevels(levels.Files));
+        var settingsRecord = ContentFile.Read<GameSettings>(settingsFile);
+        Refuse(settingsFile, JourneyChecks.FaultsOf(settingsRecord).FirstOrDefault());
+        return
+        [
+            Variant(nameof(GameSettings), settings, settingsRecord),
+            Variant(nameof(AppsFlyerSettings), attribution, ReadAttribution(attribution.Files[0])),
+            Variant(nameof(LevelsCollection), levels, levelRecords),
+            Variant(nameof(LocalizationCollection), texts, ReadTexts(texts.Files)),
+        ];
+    }
+
+    /// <summary>The files of a file or folder of content: the segment's own before the shared ones.</summary>
+    private (string[] Files, string VariantName) Sources(string segment, string source)
     {
         var own = ListFiles(Path.Combine(folder, "segments", segment, source));
         string[] files = [.. own.Concat(ListFiles(Path.Combine(folder, source))).DistinctBy(Path.GetFileName)];
-        if (files.Length == 0)
-        {
-            throw new ContentException(Path.Combine(folder, source), "There is nothing here.");
-        }
+        return files.Length > 0
+            ? (files, own.Length > 0 ? segment : DefaultVariant)
+            : throw new ContentException(Path.Combine(folder, source), "There is nothing here.");
+    }
 
-        var content = ConfigJson.Write(read(files));
+    private static BatchedConfig Variant<T>(string config, (string[] Files, string VariantName) sources, T read)
+    {
+        var content = ConfigJson.Write(read);
         return new BatchedConfig
         {
             config = config,
-            variantName = own.Length > 0 ? segment : DefaultVariant,
+            variantName = sources.VariantName,
             variantContent = content,
             v = VersionOf(content),
         };
@@ -89,7 +102,7 @@ public sealed class ContentCatalog(string folder)
 
     private static LevelConfig[] ReadLevels(string[] files)
     {
-        var levels = new SortedDictionary<int, LevelConfig>();
+        var levels = new SortedDictionary<int, (string Path, LevelConfig Level)>();
         foreach (var path in files)
         {
             var name = Path.GetFileNameWithoutExtension(path);
@@ -99,14 +112,31 @@ public sealed class ContentCatalog(string folder)
                 throw new ContentException(path, "A level's file is named by a number that no other level has.");
             }
 
-            var level = levels[order] = ContentFile.Read<LevelConfig>(path);
+            var level = ContentFile.Read<LevelConfig>(path);
             var id = order.ToString(CultureInfo.InvariantCulture);
             level.id = level.id == "" || level.id == id
                 ? id
                 : throw new ContentException($"{path}, id", "The id comes from the file's name.");
+            levels[order] = (path, level);
         }
 
-        return [.. levels.Values];
+        var paths = levels.Values.Select(entry => entry.Path).ToArray();
+        var records = levels.Values.Select(entry => entry.Level).ToArray();
+        if (JourneyChecks.FaultsOf(records).FirstOrDefault() is ({ } index, { } fault))
+        {
+            Refuse(paths[index], fault);
+        }
+
+        return records;
+    }
+
+    /// <summary>A level that parses but cannot be played is refused as one that does not parse.</summary>
+    private static void Refuse(string path, ContentFault? fault)
+    {
+        if (fault is not null)
+        {
+            throw new ContentException($"{path}, {fault.Field}", fault.Rule);
+        }
     }
 
     /// <summary>Turns one file per language into one row per text.</summary>

@@ -6,8 +6,10 @@ namespace Fivefold.Game.Tests.Configuration;
 
 public sealed class ConfigurationsManagerTests : ConfigurationTestBase
 {
-    private const string OneLevel =
-        """{"config": "LevelsCollection", "variantName": "a", "variantContent": "[{\"id\": \"1\"}]"}""";
+    private const string OneLevel = """{"config": "LevelsCollection", "variantName": "a", "variantContent": "[{"""
+        + """\"id\": \"1\", \"gridSize\": [9], \"firstSpawnBallsAmount\": 5, """
+        + """\"goalsConfig\": [{\"goalType\": \"score\", \"minValue\": 100}], """
+        + """\"ballsConfig\": [{\"ball\": \"red\", \"weight\": 1}]}]"}""";
 
     [Fact]
     public void AFirstLoadFillsEveryObject()

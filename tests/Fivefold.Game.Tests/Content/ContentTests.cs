@@ -41,16 +41,16 @@ public sealed class ContentTests
     }
 
     [Theory]
-    [InlineData(2, "gridSize", "[6, 6]", "a square of 7, 8 or 9")]
-    [InlineData(2, "firstSpawnBallsAmount", "81", "room for the previews")]
+    [InlineData(2, "gridSize", "[6, 6]", "each 7, 8 or 9")]
+    [InlineData(2, "firstSpawnBallsAmount", "46", "From 0 to 45 first balls")]
     [InlineData(2, "ballsConfig", "[{'ball': 'red', 'weight': 1}, {'ball': 'red', 'weight': 1}]", "listed twice")]
-    [InlineData(2, "goalsConfig", "[{'goalType': 'violet', 'minValue': 5}]", "goal types are known")]
-    [InlineData(2, "goalsConfig", "[{'goalType': 'pink', 'minValue': 5}]", "colour is spawned")]
-    [InlineData(2, "goalsConfig", "[{'goalType': 'stiker', 'minValue': 5}]", "has stickers")]
-    [InlineData(2, "goalsConfig", "[{'goalType': 'red', 'minValue': 6, 'maxValue': 10, 'round': 5}]", "a multiple")]
-    [InlineData(2, "goalsConfig", "[{'goalType': 'red', 'minValue': 9, 'maxValue': 8}]", "runs upwards")]
-    [InlineData(1, "goalsConfig", "[{'goalType': 'score', 'minValue': 75}]", "third line")]
-    [InlineData(1, "goalsConfig", "[{'goalType': 'any_skin', 'minValue': 16}]", "third line")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'violet', 'minValue': 5}]", "no goal")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'pink', 'minValue': 5}]", "No pink ball comes")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'stiker', 'minValue': 5}]", "No sticker comes")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'red', 'minValue': 6, 'maxValue': 10, 'round': 5}]", "no multiple")]
+    [InlineData(2, "goalsConfig", "[{'goalType': 'red', 'minValue': 9, 'maxValue': 8}]", "no multiple")]
+    [InlineData(1, "goalsConfig", "[{'goalType': 'score', 'minValue': 75}]", "the last of those lines")]
+    [InlineData(1, "goalsConfig", "[{'goalType': 'any_skin', 'minValue': 16}]", "the last of those lines")]
     [InlineData(2, "tutorial", "'Sticker'", "in the order")]
     [InlineData(2, "ballsConfig", "[{'ball': 'black', 'weight': 1}]", "its level's gift")]
     [InlineData(60, "rewardConfig", "[{'reward': 'charger'}]", "the cycle")]
@@ -62,9 +62,15 @@ public sealed class ContentTests
         var broken = BrokenRules(
             ConfigJson.Read<LevelConfig[]>(levels.ToJsonString()), ShippedContent.Load<GameSettings>());
 
-        Assert.Contains(broken, line => line.StartsWith($"Level {order} ") && line.Contains(rule));
+        Assert.Contains(broken, line => line.StartsWith($"Level {order}") && line.Contains(rule));
     }
 
+    /// <summary>What the game refuses, and how the shipped journey is laid out.</summary>
     private static List<string> BrokenRules(LevelConfig[] levels, GameSettings settings) =>
-        [.. levels.SelectMany(LevelRules.BrokenBy), .. JourneyRules.BrokenBy(levels, settings)];
+    [
+        .. JourneyChecks.FaultsOf(levels)
+            .Select(entry => $"Level {levels[entry.Index].id}, {entry.Fault.Field}: {entry.Fault.Rule}"),
+        .. JourneyChecks.FaultsOf(settings).Select(fault => $"game-settings.json, {fault.Field}: {fault.Rule}"),
+        .. JourneyRules.BrokenBy(levels, settings),
+    ];
 }

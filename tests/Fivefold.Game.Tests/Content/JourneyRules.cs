@@ -3,7 +3,10 @@ using Fivefold.Game.Contracts.Configuration;
 
 namespace Fivefold.Game.Tests.Content;
 
-/// <summary>What the levels must keep to together, and with the game settings.</summary>
+/// <summary>
+/// How the shipped journey is laid out. A player may lay out another: the game plays that as long as each level keeps
+/// to the checks that the content is read with.
+/// </summary>
 internal static class JourneyRules
 {
     private const int LastTutorialLevel = 10;
@@ -12,20 +15,12 @@ internal static class JourneyRules
     private static readonly string[] FirstColors = ["red", "blue", "green"];
 
     public static IEnumerable<string> BrokenBy(LevelConfig[] levels, GameSettings settings) =>
-        SettingsChecks(levels, settings).Select(check => (Place: "game-settings.json", Check: check))
-            .Concat(levels.SelectMany((level, index) => LevelChecks(level, levels[..index], settings)
-                .Select(check => (Place: $"Level {level.id}", Check: check))))
-            .Where(entry => !entry.Check.Holds)
-            .Select(entry => $"{entry.Place} breaks the rule: {entry.Check.Rule}");
-
-    private static (string Rule, bool Holds)[] SettingsChecks(LevelConfig[] levels, GameSettings settings) =>
-    [
-        ("the cycle starts at a level", levels.Any(level => Order(level) == settings.journeyModeFirstLevelCycle)),
-        ("chargerAvailable is 0 or 1", settings.chargerAvailable is 0 or 1),
-        ("the charger costs energy", settings.chargerActivationEnergyCost > 0),
-        ("the charger tutorial starts with a full bar",
-            settings.chargerTutorialEnergyFilled >= settings.chargerActivationEnergyCost),
-    ];
+        levels.SelectMany((level, index) => LevelChecks(level, levels[..index], settings)
+                .Select(check => (Place: $"Level {level.id}", check.Rule, check.Holds)))
+            .Append((Place: "game-settings.json", Rule: "the cycle starts at a level",
+                Holds: levels.Any(level => Order(level) == settings.journeyModeFirstLevelCycle)))
+            .Where(entry => !entry.Holds)
+            .Select(entry => $"{entry.Place} breaks the rule: {entry.Rule}");
 
     private static (string Rule, bool Holds)[] LevelChecks(
         LevelConfig level, LevelConfig[] earlier, GameSettings settings)
@@ -37,8 +32,6 @@ internal static class JourneyRules
             .Concat(level.tutorial == "Charger" ? ["charger"] : []);
         return
         [
-            ("the levels are numbered from 1 without a gap",
-                order == (earlier is [.., var last] ? Order(last) : 0) + 1),
             ("level 1 is the lines tutorial", order != 1 || level.tutorial == Tutorials[0]),
             ($"the tutorials come once each, in the order {string.Join(", ", Tutorials)}",
                 level.tutorial == "" || level.tutorial == Tutorials.ElementAtOrDefault(taught)),

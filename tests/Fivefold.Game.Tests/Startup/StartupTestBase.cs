@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Fivefold.Game.Contracts.Profile;
 using Fivefold.Game.Contracts.Routing;
@@ -61,7 +62,9 @@ public abstract class StartupTestBase : IDisposable
 
     protected void EditContent(string file, Action<JsonNode> edit) => EditContent(folder =>
     {
-        var json = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, file)))!;
+        var json = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(folder, file)),
+            documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
         edit(json);
         File.WriteAllText(Path.Combine(folder, file), json.ToJsonString());
     });

@@ -7,13 +7,20 @@ namespace Fivefold.LocalServices.Tests.Configuration;
 
 public sealed class ContentCatalogTests : IDisposable
 {
+    private const string Level = """
+        { "gridSize": [9, 9], "firstSpawnBallsAmount": 5, "goalsConfig": [{ "goalType": "score", "minValue": 100 }],
+          "ballsConfig": [{ "ball": "red", "weight": 1 }] }
+        """;
+
     private readonly TemporaryFolder _content = new();
 
     public ContentCatalogTests()
     {
         Write("segments.json", """[{ "id": "default" }]""");
         Write("attribution-levels.json", """{ "appsFlyerLevels": [] }""");
-        Array.ForEach(["game-settings.json", "levels/01.json", "texts/en.json"], file => Write(file, "{}"));
+        Write("game-settings.json", "{}");
+        Write("levels/01.json", Level);
+        Write("texts/en.json", "{}");
     }
 
     public void Dispose() => _content.Dispose();
@@ -24,6 +31,9 @@ public sealed class ContentCatalogTests : IDisposable
     [InlineData("levels/01.json", "{\n\n\"ballsConfig\": [{ \"weight\": \"x\" }] }",
         "line 3, column 32 ($.ballsConfig[0].weight)")]
     [InlineData("levels/01.json", """{ "id": "2" }""", "id")]
+    [InlineData("levels/01.json", """{ "gridSize": [40, 40] }""", "01.json, gridSize")]
+    [InlineData("levels/03.json", Level, "03.json, id")]
+    [InlineData("game-settings.json", """{ "chargerAvailable": 1 }""", "chargerActivationEnergyCost")]
     [InlineData("levels/1.json", "{}", "no other level")]
     [InlineData("levels/draft.json", "{}", "named by a number")]
     [InlineData("attribution-levels.json", """{ "appsFlyerLevels": ["x"] }""", "appsFlyerLevels")]
@@ -45,16 +55,20 @@ public sealed class ContentCatalogTests : IDisposable
     public void ASegmentsOwnFilesMakeItsVariants()
     {
         Write("segments.json", """[{ "id": "default" }, { "id": "small" }, /* more to come */]""");
-        Write("levels/1000.json", "{}");
-        Write("levels/200.json", """{ "gridSize": [9] }""");
-        Write("segments/small/levels/200.json", """{ "gridSize": [7] }""");
+        // By their numbers, 10 follows 9 and not 1.
+        foreach (var order in Enumerable.Range(2, 9))
+        {
+            Write($"levels/{order}.json", Level);
+        }
+
+        Write("segments/small/levels/9.json", Level.Replace("[9, 9]", "[7, 7]"));
         var catalog = new ContentCatalog(_content.Path);
 
         var batch = catalog.BuildBatch("small")!;
 
         Assert.Equal(["default", "default", "small", "default"], batch.Select(variant => variant.variantName));
         var levels = ConfigJson.Read<LevelConfig[]>(batch[2].variantContent);
-        Assert.Equal(("200", 7, "1000"), (levels[^2].id, levels[^2].gridSize[0], levels[^1].id));
+        Assert.Equal(("9", 7, "10"), (levels[^2].id, levels[^2].gridSize[0], levels[^1].id));
         Assert.Equal(
             [true, true, false, true], batch.Zip(catalog.BuildBatch("default")!, (ours, theirs) => ours.v == theirs.v));
         Assert.Null(catalog.BuildBatch(".."));

@@ -11,10 +11,6 @@ public static class GoalRules
     private static readonly string[] BallNames =
         Array.ConvertAll(Enum.GetNames<BallColor>(), name => name.ToLowerInvariant());
 
-    /// <summary>Whether a goal can ask for balls of this name. Violet ones count only as balls of any colour.</summary>
-    public static bool IsColorGoal(string type) => type is
-        RedBallGoal or BlackBallGoal or BlueBallGoal or GreenBallGoal or YellowBallGoal or CyanBallGoal or PinkBallGoal;
-
     /// <summary>What keeps the record from being played in that level; null when nothing does.</summary>
     public static string? FindObstacle(LevelsGoalsData record, LevelConfig level)
     {
@@ -40,6 +36,6 @@ public static class GoalRules
     {
         AnyBallGoal or ScoreGoal => true,
         StickerGoal => level.stickersGenerationConfig.Any(stickers => stickers is { stickerAmount: > 0, weight: > 0 }),
-        _ => IsColorGoal(type) && balls.Any(ball => ball.ball == type && ball.weight > 0),
+        _ => LevelChecks.IsColorGoal(type) && balls.Any(ball => ball.ball == type && ball.weight > 0),
     };
 }

@@ -96,7 +96,7 @@ public sealed class LevelGoalsGenerator(IUserProfile profile, IWeightedSelection
 
     private string DrawColor(LevelConfig level, BallConfig[] balls, HashSet<string> takenTypes)
     {
-        var candidates = balls.Where(ball => ball.weight > 0 && GoalRules.IsColorGoal(ball.ball));
+        var candidates = balls.Where(ball => ball.weight > 0 && LevelChecks.IsColorGoal(ball.ball));
         if (selection.ChooseItemByWeight(GetConfiguredBallsByWeight(candidates, takenTypes)) is { } color)
         {
             return color;
