@@ -10,7 +10,7 @@ using Fivefold.Testing.Windows;
 
 namespace Fivefold.Desktop.Tests;
 
-/// <summary>Another program on the computer fills the local services' port with connections that it leaves idle.</summary>
+/// <summary>Another program on the computer fills the local services' port with connections, as fast as it can.</summary>
 public sealed class FloodedPortTests : IDisposable
 {
     // The descriptors that a player's session commonly allows a process, and more connections than that.

@@ -7,7 +7,7 @@ using Fivefold.Testing.Network;
 
 namespace Fivefold.LocalServices.Tests;
 
-/// <summary>Another program on the computer opens connections to the port and leaves them idle.</summary>
+/// <summary>Another program of the player's account opens connections to the port and leaves them idle.</summary>
 public sealed class FloodTests
 {
     private const string ProbeKey = "Reachability:PingUrl";
