@@ -67,12 +67,16 @@ internal static partial class ConnectionOwner
             return Owner.Unknown;
         }
 
-        return Lookup(client: remote, server: local);
+        // A socket that is not found has closed, or the kernel cannot look up sockets of this kind, which the socket
+        // that listens for the connections tells apart.
+        return Lookup(end: remote, peer: local)
+            ?? (Lookup(end: local, peer: new IPEndPoint(IPAddress.Any, 0)) is null ? Owner.Unknown : Owner.Gone);
     }
 
-    private static Owner Lookup(IPEndPoint client, IPEndPoint server)
+    /// <summary>Whose socket has the one end and the other as its peer's, or null if there is none.</summary>
+    private static Owner? Lookup(IPEndPoint end, IPEndPoint peer)
     {
-        var family = client.AddressFamily == AddressFamily.InterNetworkV6 ? (byte)10 : (byte)2;
+        var family = end.AddressFamily == AddressFamily.InterNetworkV6 ? (byte)10 : (byte)2;
         Span<byte> message = stackalloc byte[RequestBytes];
         message.Clear();
         BinaryPrimitives.WriteUInt32LittleEndian(message, RequestBytes);
@@ -84,12 +88,11 @@ internal static partial class ConnectionOwner
         body[1] = Tcp;
         BinaryPrimitives.WriteUInt32LittleEndian(body[4..], uint.MaxValue);
 
-        // The client's socket has the client's end as its own and ours as its peer's.
         var identity = body[8..];
-        BinaryPrimitives.WriteUInt16BigEndian(identity, (ushort)client.Port);
-        BinaryPrimitives.WriteUInt16BigEndian(identity[2..], (ushort)server.Port);
-        client.Address.TryWriteBytes(identity[4..20], out _);
-        server.Address.TryWriteBytes(identity[20..36], out _);
+        BinaryPrimitives.WriteUInt16BigEndian(identity, (ushort)end.Port);
+        BinaryPrimitives.WriteUInt16BigEndian(identity[2..], (ushort)peer.Port);
+        end.Address.TryWriteBytes(identity[4..20], out _);
+        peer.Address.TryWriteBytes(identity[20..36], out _);
         BinaryPrimitives.WriteUInt64LittleEndian(identity[40..], ulong.MaxValue);
 
         var socket = OpenSocket(Netlink, Datagram | CloseOnExec, SocketDiagnostics);
@@ -109,7 +112,7 @@ internal static partial class ConnectionOwner
             if (type == ErrorReply)
             {
                 var error = -BinaryPrimitives.ReadInt32LittleEndian(reply[HeaderBytes..]);
-                return error == NotFound ? Owner.Gone : Owner.Unknown;
+                return error == NotFound ? null : Owner.Unknown;
             }
 
             if (type != ByFamily || length < ReplyUser + 4)

@@ -96,7 +96,7 @@ internal sealed class OwnersTransport(Socket listener, ServiceLog log, TimeProvi
         {
             if (OperatingSystem.IsLinux() && Interlocked.Exchange(ref _unknownTold, 1) == 0)
             {
-                log.Warning("The system does not tell which account opened a connection, so every account is served");
+                log.Warning("The system did not tell which account opened a connection; such connections are served");
             }
         }
     }
