@@ -18,6 +18,9 @@ public sealed class LocalServicesHost : IAsyncDisposable, IDisposable
     /// <summary>How many connections the services hold at once; any more are closed as they come.</summary>
     public const int MaxConnections = WebServer.MaxConnections;
 
+    /// <summary>How long without a refused connection ends a flood; the log tells the next from its first refusal.</summary>
+    public static TimeSpan QuietWhile => RefusalCount.QuietWhile;
+
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly ServiceContext _context;
     private readonly ILocalService[] _services;
@@ -97,7 +100,7 @@ public sealed class LocalServicesHost : IAsyncDisposable, IDisposable
     {
         try
         {
-            _server = new WebServer(_listener, Certificate, _services, _context.Log, options.Gateway);
+            _server = new WebServer(_listener, Certificate, _services, _context.Log, options.Time, options.Gateway);
             await _server.StartAsync();
             return true;
         }

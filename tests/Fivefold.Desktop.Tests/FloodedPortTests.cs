@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Text;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Testing;
+using Fivefold.Testing.Network;
 using Fivefold.Testing.Windows;
 
 namespace Fivefold.Desktop.Tests;
 
-/// <summary>Another program on the computer fills the local services' port with connections that it leaves idle.</summary>
+/// <summary>Another program on the computer fills the local services' port with connections, as fast as it can.</summary>
 public sealed class FloodedPortTests : IDisposable
 {
     // The descriptors that a player's session commonly allows a process, and more connections than that.
@@ -56,6 +59,44 @@ public sealed class FloodedPortTests : IDisposable
         var returning = new WindowPlayer(nextLaunch, _folder.Path);
         await returning.StartFromTheJourney();
         Assert.True(returning.HasStarted(level: 2));
+    }
+
+    [StrangerFact]
+    public async Task AnotherAccountThatFloodsThePortFromItsFirstMomentHoldsUpNeitherTheJourneyNorThePlayersPrograms()
+    {
+        await using var window = await GameWindow.Launch(AppContext.BaseDirectory, _folder.Path);
+        var port = await ListeningPort(window.Process);
+        await using var stranger = Stranger.Flood(port);
+        await window.Process.WaitUntil(
+            () => Task.FromResult(Stranger.Connections(port) > 0), "the other account's connections");
+
+        await window.WaitUntilShown();
+        await window.Process.WaitUntilOpened(NavigationRoutes.JourneyPopup);
+        Assert.False(window.Process.HasOpened(NavigationRoutes.ConnectionErrorPopup));
+        Assert.False(window.Process.HasOpened(NavigationRoutes.ConnectionLostInternetPopup));
+
+        // Another program of the player's, against the address that the game offers, each time on a new connection.
+        for (var i = 0; i < 10; i++)
+        {
+            Assert.StartsWith("HTTP/1.1 ", await FirstLineOfAnAnswer(port));
+        }
+
+        window.Close();
+        Assert.Equal(0, await window.Process.ExitCode());
+        Assert.Empty(window.Process.Errors);
+        Assert.Contains(window.Process.Output, line => line.Contains("Closed a connection of another account"));
+        Assert.DoesNotContain(window.Process.Output, line => line.Contains("maximum number of concurrent connections"));
+    }
+
+    private static async Task<string> FirstLineOfAnAnswer(int port)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(IPAddress.Loopback, port);
+        await using var tls = new SslStream(new NetworkStream(socket), false, (_, _, _, _) => true);
+        await tls.AuthenticateAsClientAsync("localhost");
+        await tls.WriteAsync(Encoding.ASCII.GetBytes("GET / HTTP/1.1\r\nHost: localhost\r\nConnection: close\r\n\r\n"));
+        using var answer = new StreamReader(tls, Encoding.ASCII);
+        return await answer.ReadLineAsync() ?? "";
     }
 
     /// <summary>Keeps a connection open, and opens another after a moment whenever the program closes it.</summary>

@@ -2,11 +2,12 @@ using System.Diagnostics;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
+using Fivefold.Testing;
 using Fivefold.Testing.Network;
 
 namespace Fivefold.LocalServices.Tests;
 
-/// <summary>Another program on the computer opens connections to the port and leaves them idle.</summary>
+/// <summary>Another program of the player's account opens connections to the port and leaves them idle.</summary>
 public sealed class FloodTests
 {
     private const string ProbeKey = "Reachability:PingUrl";
@@ -50,6 +51,40 @@ public sealed class FloodTests
         // Several hundred refusals, told in a line at the first, the tenth and the hundredth.
         Assert.All(services.Log.Messages, message => Assert.Contains("maximum number of concurrent connections", message));
         Assert.Equal(3, services.Log.Entries.Count);
+    }
+
+    [Fact]
+    public async Task AFloodAfterAQuietWhileIsToldAgainFromItsFirstRefusal()
+    {
+        var clock = new SteppedClock();
+        using var services = new TestServices(new() { Recorded = false, Time = clock });
+        await using var flood = new Flood(services.Host.Address);
+        await flood.Open(LocalServicesHost.MaxConnections + 10, Stall.BeforeHandshake);
+        await Logged(services, lines: 2);
+
+        // Just short of the quiet while, a refusal belongs to the same flood; a whole quiet while later, to a new one.
+        clock.Advance(LocalServicesHost.QuietWhile - TimeSpan.FromSeconds(1));
+        await flood.Open(90, Stall.BeforeHandshake);
+        await Logged(services, lines: 3);
+        clock.Advance(LocalServicesHost.QuietWhile);
+        await flood.Open(1, Stall.BeforeHandshake);
+        await Logged(services, lines: 4);
+
+        const string Refused = "the maximum number of concurrent connections has been reached.";
+        string[] counts = ["", " (10 so far)", " (100 so far)", ""];
+        var told = services.Log.Messages.Select(message => message[(message.IndexOf(Refused) + Refused.Length)..]);
+        Assert.Equal(counts, told);
+    }
+
+    private static async Task Logged(TestServices services, int lines)
+    {
+        var clock = Stopwatch.StartNew();
+        while (services.Log.Entries.Count < lines && clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            await Task.Delay(20);
+        }
+
+        Assert.Equal(lines, services.Log.Entries.Count);
     }
 
     /// <summary>

@@ -1,16 +1,14 @@
-using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Fivefold.LocalServices.Diagnostics;
 
 /// <summary>Passes on the web server's warnings and errors. Its lower levels, which quote requests, stay off.</summary>
-internal sealed class ServerLogger(ServiceLog log) : ILoggerProvider, ILogger
+internal sealed class ServerLogger(ServiceLog log, TimeProvider time) : ILoggerProvider, ILogger
 {
-    // The server warns of each connection that it refuses over the cap, which any program may open without end. The
-    // first is told, then the tenth, the hundredth and so on, with the count: a few lines however many there are.
+    // The server warns of each connection that it refuses over the cap.
     private const string ConnectionRejected = "ConnectionRejected";
 
-    private long _rejected;
+    private readonly RefusalCount _rejected = new(time);
 
     public ILogger CreateLogger(string categoryName) => this;
 
@@ -29,13 +27,13 @@ internal sealed class ServerLogger(ServiceLog log) : ILoggerProvider, ILogger
         var message = formatter(state, exception);
         if (eventId.Name == ConnectionRejected)
         {
-            var count = Interlocked.Increment(ref _rejected);
-            if (!IsPowerOfTen(count))
+            var count = _rejected.Add();
+            if (count == 0)
             {
                 return;
             }
 
-            message += count == 1 ? "" : string.Create(CultureInfo.InvariantCulture, $" ({count:N0} so far)");
+            message += RefusalCount.SoFar(count);
         }
 
         if (logLevel == LogLevel.Warning)
@@ -50,15 +48,5 @@ internal sealed class ServerLogger(ServiceLog log) : ILoggerProvider, ILogger
 
     public void Dispose()
     {
-    }
-
-    private static bool IsPowerOfTen(long count)
-    {
-        while (count % 10 == 0)
-        {
-            count /= 10;
-        }
-
-        return count == 1;
     }
 }

@@ -3,10 +3,12 @@ using System.Security.Cryptography.X509Certificates;
 using Fivefold.Game.Contracts.Backend;
 using Fivefold.LocalServices.Diagnostics;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
@@ -15,9 +17,9 @@ namespace Fivefold.LocalServices.Hosting;
 /// <summary>ASP.NET Core cut down to HTTPS, routing and gRPC-Web, on a socket that is already listening.</summary>
 internal sealed class WebServer : IAsyncDisposable
 {
-    // Any account on the computer may connect to the port, and each connection holds one of the descriptors of the
-    // game's process, which its files need as well. The game keeps a few connections and some 300 descriptors of its
-    // own: far from the 1,024 that a session commonly allows, even with the cap's worth of strangers.
+    // Each connection holds one of the descriptors of the game's process, which its files need as well. The game keeps a
+    // few connections and some 300 descriptors of its own: far from the 1,024 that a session commonly allows, even with
+    // the cap's worth of its own account's other programs, or of strangers where the system does not tell them apart.
     public const int MaxConnections = 64;
 
     // Beyond the largest message, room for its frame and the chunks of the body, so that gRPC's own limit is the one
@@ -38,14 +40,18 @@ internal sealed class WebServer : IAsyncDisposable
         X509Certificate2 certificate,
         IReadOnlyList<ILocalService> services,
         ServiceLog log,
+        TimeProvider time,
         Func<HttpContext, RequestDelegate, Task>? gateway)
     {
         // The empty builder reads no settings file and no environment variable, so nothing can open another port.
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.Logging.AddProvider(new ServerLogger(log)).SetMinimumLevel(LogLevel.Warning);
+        builder.Logging.AddProvider(new ServerLogger(log, time)).SetMinimumLevel(LogLevel.Warning);
         builder.WebHost
             .UseKestrelCore()
-            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener)
+            .ConfigureServices(server => server
+                .RemoveAll<IConnectionListenerFactory>()
+                .AddSingleton<IConnectionListenerFactory>(provider =>
+                    new OwnersTransport(listener, log, time, provider.GetRequiredService<ILoggerFactory>())))
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
