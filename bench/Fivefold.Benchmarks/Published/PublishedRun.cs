@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Fivefold.Benchmarks.Frames;
+using Fivefold.Engine.Frames;
 using Fivefold.Game.Contracts.Routing;
 using Fivefold.Testing;
 using Fivefold.Testing.Windows;
@@ -74,24 +75,56 @@ internal static class PublishedRun
         process.Refresh();
         var share = (process.TotalProcessorTime - before) / resting.Elapsed;
 
-        var longest = SlowFramesOfLevels(window.Process.Output).DefaultIfEmpty(SlowFrameMilliseconds).Max();
+        var longest = SlowFrames(LinesOfLevels(window.Process.Output)).DefaultIfEmpty(SlowFrameMilliseconds).Max();
         report.AtMost("longest frame of the first two levels", longest, FrameMeter.BudgetMilliseconds, "ms");
         report.AtMost("processor use while a level waits", 100 * share, 5, "%");
+
+        // A thin window's first frames bake everything anew, so they may be late, but no more than a stall's worth.
+        var thin = await LeaveForTheLobbyInThinWindows(window);
+        report.AtMost("longest frame, lobby opened in a thin window", thin, FrameLoop.MaxDeltaTime * 1000, "ms");
+        process.Refresh();
         report.AtMost("resident memory at its highest", process.PeakWorkingSet64 / (1024.0 * 1024), 200, "MB");
     }
 
+    /// <summary>Leaves a level by its settings, thins the window while the lobby opens, and grows it back.</summary>
+    private static async Task<double> LeaveForTheLobbyInThinWindows(GameWindow window)
+    {
+        var game = window.Process;
+        var logged = game.Output.Count;
+        bool HasOpened(Route route) => game.Output.Skip(logged).Any(line => line.Contains($"{route} opened!"));
+        await window.ClickUntil(976, 250, () => HasOpened(NavigationRoutes.SettingPopup), "settings");
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        await window.Click(368, 1323);
+        foreach (var (width, height) in new[] { (1400, 1), (1, 1300) })
+        {
+            await window.Resize(width, height);
+            await Task.Delay(TimeSpan.FromSeconds(2));
+        }
+
+        await window.Resize(540, 960);
+        await game.WaitUntil(() => Task.FromResult(HasOpened(NavigationRoutes.JourneyPopup)), "the journey");
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        return SlowFrames(game.Output.Skip(logged)).DefaultIfEmpty(SlowFrameMilliseconds).Max();
+    }
+
     /// <summary>From each lifted curtain until the level's result is up.</summary>
-    private static IEnumerable<double> SlowFramesOfLevels(IEnumerable<string> log)
+    private static IEnumerable<string> LinesOfLevels(IEnumerable<string> log)
     {
         var isInLevel = false;
         foreach (var line in log)
         {
             isInLevel |= line.Contains($"{NavigationRoutes.LevelLoadingPopup} closed!");
             isInLevel &= !line.Contains($"{NavigationRoutes.JourneyResultPopup} opened!");
-            if (isInLevel && Regex.Match(line, @"Slow frame: (\S+) ms") is { Success: true } match)
+            if (isInLevel)
             {
-                yield return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+                yield return line;
             }
         }
     }
+
+    private static IEnumerable<double> SlowFrames(IEnumerable<string> log) =>
+        from line in log
+        let match = Regex.Match(line, @"Slow frame: (\S+) ms")
+        where match.Success
+        select double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
 }

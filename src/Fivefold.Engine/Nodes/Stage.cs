@@ -9,6 +9,14 @@ public sealed class Stage
 {
     public static readonly Vector2 CanvasSize = new(1080, 1920);
 
+    /// <summary>
+    /// The canvas is never scaled smaller than this, 108 x 192 pixels: a thinner window shows the canvas's middle.
+    /// Fitted into a window of a few pixels, the canvas would leave it millions of units long, and what is painted
+    /// across the window, once per scale, grows with its length in units: a sky of thousands of panels, a backdrop
+    /// first painted at a gigabyte.
+    /// </summary>
+    public const float MinPixelsPerUnit = 0.1f;
+
     private readonly ILogSink _log;
     private readonly List<Node> _updating = [];
 
@@ -34,7 +42,7 @@ public sealed class Stage
     {
         PixelSize = new SKSizeI(Math.Max(pixelWidth, 1), Math.Max(pixelHeight, 1));
         var pixels = new Vector2(PixelSize.Width, PixelSize.Height);
-        PixelsPerUnit = Math.Min(pixels.X / CanvasSize.X, pixels.Y / CanvasSize.Y);
+        PixelsPerUnit = Math.Max(Math.Min(pixels.X / CanvasSize.X, pixels.Y / CanvasSize.Y), MinPixelsPerUnit);
         WindowSize = pixels / PixelsPerUnit;
         PixelTransform = Matrix3x2.CreateScale(PixelsPerUnit)
             * Matrix3x2.CreateTranslation((pixels - (CanvasSize * PixelsPerUnit)) / 2);

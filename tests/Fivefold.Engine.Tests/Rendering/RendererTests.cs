@@ -127,6 +127,32 @@ public sealed class RendererTests
         Assert.Equal(3, _bakes);
     }
 
+    // Fitted into a window a pixel thick, the canvas would leave it millions of units long, and what fills the window
+    // would be painted over all of them.
+    [Theory]
+    [InlineData(1400, 1)]
+    [InlineData(1, 1300)]
+    [InlineData(1, 1)]
+    public void AWindowAFewPixelsThickIsFilledByPaintingNoMoreThanTheCanvas(int width, int height)
+    {
+        using var host = new HeadlessEngine();
+        List<SKRect> painted = [];
+        void Paint(SKCanvas canvas, SKRect bounds)
+        {
+            painted.Add(bounds);
+            canvas.Clear(SKColors.Teal);
+        }
+
+        host.Screen.Resize(width, height);
+
+        host.Show(new Image(new Sprite(Paint) { IsOpaque = true }) { Anchors = Anchors.Window });
+
+        var pixels = host.Screen.Capture().Pixels;
+        var units = Assert.Single(painted);
+        Assert.InRange(units.Width * units.Height, 1, Stage.CanvasSize.X * Stage.CanvasSize.Y);
+        Assert.All(pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
+    }
+
     [Fact]
     public void AlphaMultipliesDownTheTreeAndFillAmountCutsFromTheRight()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Text;
+using Fivefold.Engine.Widgets;
 using Fivefold.Game.Ui;
+using Fivefold.Game.Ui.Art;
 using Fivefold.Game.Ui.Widgets;
 using Fivefold.Testing;
 using SkiaSharp;
@@ -56,6 +58,28 @@ public sealed class KitTests : IDisposable
         _host.Show(new Sky());
 
         Assert.DoesNotContain(SKColors.Black, _host.Screen.Capture().Pixels);
+    }
+
+    // A window of few pixels for its length in units would have the backdrop painted much finer than it shows, at a
+    // cost that grows as the window's scale shrinks. At most a quarter finer is what the window's least size takes.
+    [Theory]
+    [InlineData(1400, 1)]
+    [InlineData(1400, 300)]
+    [InlineData(8192, 200)]
+    public void ABackdropIsPaintedAtLittleMoreThanTheWindowsPixels(int width, int height)
+    {
+        var painted = SKSizeI.Empty;
+        _host.Screen.Resize(width, height);
+
+        _host.Show(new Image(Painting.Backdrop((canvas, _) => painted = canvas.DeviceClipBounds.Size))
+        {
+            Anchors = Anchors.Window,
+        });
+        _host.Screen.Render();
+
+        // Two pixels of margin on each side, so that the enlarged edge is not smeared.
+        Assert.InRange(painted.Width, 1, (width * 1.25) + 4);
+        Assert.InRange(painted.Height, 1, (height * 1.25) + 4);
     }
 
     [Fact]

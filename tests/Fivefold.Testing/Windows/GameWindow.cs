@@ -1,3 +1,4 @@
+using Fivefold.Engine.Nodes;
 using SkiaSharp;
 
 namespace Fivefold.Testing.Windows;
@@ -141,7 +142,8 @@ public sealed class GameWindow : IAsyncDisposable
 
     private SKPointI ToScreen(float x, float y)
     {
-        var scale = Math.Min(Bounds.Width / Canvas.Width, Bounds.Height / Canvas.Height);
+        var fit = Math.Min(Bounds.Width / Canvas.Width, Bounds.Height / Canvas.Height);
+        var scale = Math.Max(fit, Stage.MinPixelsPerUnit);
         return new SKPointI(
             Bounds.MidX + (int)((x - Canvas.Width / 2) * scale), Bounds.MidY + (int)((y - Canvas.Height / 2) * scale));
     }
