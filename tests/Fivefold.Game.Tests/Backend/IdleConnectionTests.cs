@@ -8,8 +8,10 @@ namespace Fivefold.Game.Tests.Backend;
 /// </summary>
 public sealed class IdleConnectionTests
 {
-    // The pool sweeps its idle connections four times within their lifetime, so one may be taken up to a quarter past it.
-    private static readonly TimeSpan LetGoBy = HttpHandlerFactory.IdleConnectionLifetime * 1.25 + TimeSpan.FromSeconds(0.5);
+    // The pool sweeps its idle connections four times within their lifetime, so one may be taken up to a quarter past
+    // it; and a little more for a busy machine.
+    private static readonly TimeSpan LetGoBy =
+        HttpHandlerFactory.IdleConnectionLifetime * 1.25 + TimeSpan.FromSeconds(0.5);
 
     [Fact]
     public void ACallAfterAnIdleWhileGoesOutOnAConnectionThatTheServerStillKeeps()

@@ -87,7 +87,8 @@ public sealed class LaunchKeyTests : IDisposable
     {
         var request = JsonSerializer.SerializeToUtf8Bytes(
             new LoginWithCustomIdRequest(customId, true, true), PlayFabWire.Json);
-        var answer = await Send(HttpMethod.Post, root, nameof(IPlayFabClientAPI.LoginWithCustomId), request, ticket: null);
+        var answer = await Send(
+            HttpMethod.Post, root, nameof(IPlayFabClientAPI.LoginWithCustomId), request, ticket: null);
         var login = JsonSerializer.Deserialize<LoginResult>(
             await answer.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(), PlayFabWire.Json)!;
         return login.SessionTicket;

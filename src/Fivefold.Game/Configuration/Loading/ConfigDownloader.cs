@@ -16,7 +16,8 @@ public sealed class ConfigDownloader(WebRequests web, ConfigHostSettings setting
 
     /// <summary>A plain GET. Running out of time is a connection failure.</summary>
     /// <exception cref="WebRequestException">The request failed.</exception>
-    public async Task<WebReply> Get(string url, CancellationToken token) => (await Download(url, token)).EnsureSuccess();
+    public async Task<WebReply> Get(string url, CancellationToken token) =>
+        (await Download(url, token)).EnsureSuccess();
 
     /// <summary>The text at the address plus ".gz" or, when that arrives but is unusable, plus ".json".</summary>
     public async Task<string> LoadZippedJsonContent(string url, CancellationToken token)
