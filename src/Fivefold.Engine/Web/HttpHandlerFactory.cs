@@ -10,6 +10,13 @@ namespace Fivefold.Engine.Web;
 /// </summary>
 public sealed class HttpHandlerFactory
 {
+    /// <summary>
+    /// How long an idle connection is kept for the next call. A server closes one that idles too long, and a call that
+    /// goes out on it as it closes fails with an answer that "ended prematurely". The local services close theirs after
+    /// 10 s; the pool may keep one up to a quarter of this longer, between its sweeps, which still lets go well before.
+    /// </summary>
+    public static readonly TimeSpan IdleConnectionLifetime = TimeSpan.FromSeconds(5);
+
     private volatile byte[]? _pinnedCertificate;
 
     /// <summary>Wraps each handler made from now on; tests inject their network faults here.</summary>
@@ -24,13 +31,17 @@ public sealed class HttpHandlerFactory
     /// </summary>
     public HttpMessageHandler Create(bool followsRedirects = false)
     {
-        var handler = new HttpClientHandler
+        var handler = new SocketsHttpHandler
         {
             Proxy = new ProxyExceptForLoopback(),
             UseCookies = false,
             AllowAutoRedirect = followsRedirects,
-            ServerCertificateCustomValidationCallback =
-                (request, certificate, _, errors) => Trusts(request.RequestUri, certificate, errors),
+            PooledConnectionIdleTimeout = IdleConnectionLifetime,
+            SslOptions = new SslClientAuthenticationOptions
+            {
+                RemoteCertificateValidationCallback = (stream, certificate, _, errors) =>
+                    Trusts(AddressOf((SslStream)stream), certificate as X509Certificate2, errors),
+            },
         };
         return Decorator?.Invoke(handler) ?? handler;
     }
@@ -42,6 +53,9 @@ public sealed class HttpHandlerFactory
             && certificate is not null
             && _pinnedCertificate is { } pinned
             && certificate.RawDataMemory.Span.SequenceEqual(pinned));
+
+    // The host that the connection was opened for, as its address named it.
+    private static Uri AddressOf(SslStream stream) => new UriBuilder(Uri.UriSchemeHttps, stream.TargetHostName).Uri;
 
     private sealed class ProxyExceptForLoopback : IWebProxy
     {

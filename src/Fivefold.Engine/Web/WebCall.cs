@@ -18,10 +18,10 @@ public sealed record WebCall(HttpMethod Method, string Url)
     public string ContentType { get; init; } = "application/json";
 
     /// <summary>
-    /// Whether a redirect is followed, as a download of public content may. A call that carries a key, a token or the
-    /// player's data follows none, so that they reach no other host: the redirect is then its failed answer.
+    /// Whether a redirect is followed, which a download of public content asks for. Unless it does, the redirect is the
+    /// call's failed answer, so that a key, a token or the player's data that a call carries reach no other host.
     /// </summary>
-    public bool FollowsRedirects { get; init; } = true;
+    public bool FollowsRedirects { get; init; }
 
     /// <summary>
     /// The most of the answer that is read and held; a longer answer is refused once it passes this, whatever the server

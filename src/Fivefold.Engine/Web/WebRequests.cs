@@ -7,16 +7,18 @@ public sealed class WebRequests(FrameLoop frames, HttpHandlerFactory handlers) :
 {
     // Each is made by the first request that needs it, on its worker: loading the network stack would cost the first
     // frame dearly. Whether redirects are followed is a property of the handler, hence one client for each.
-    private readonly Lazy<HttpClient> _client = new(() => CreateClient(handlers, followsRedirects: true));
+    private readonly Lazy<HttpClient> _client = new(() => CreateClient(handlers, followsRedirects: false));
 
-    private readonly Lazy<HttpClient> _clientWithoutRedirects =
-        new(() => CreateClient(handlers, followsRedirects: false));
+    private readonly Lazy<HttpClient> _clientFollowingRedirects =
+        new(() => CreateClient(handlers, followsRedirects: true));
 
     private readonly CancellationTokenSource _shutdown = new();
 
+    /// <summary>A GET that follows no redirect.</summary>
     public Task<WebReply> Get(string url, TimeSpan? timeout = null, CancellationToken token = default) =>
         Send(WebCall.Get(url) with { Timeout = timeout }, token);
 
+    /// <summary>A HEAD that follows no redirect.</summary>
     public Task<WebReply> Head(string url, TimeSpan? timeout = null, CancellationToken token = default) =>
         Send(WebCall.Head(url) with { Timeout = timeout }, token);
 
@@ -34,7 +36,7 @@ public sealed class WebRequests(FrameLoop frames, HttpHandlerFactory handlers) :
     public void Dispose()
     {
         _shutdown.Cancel();
-        foreach (var client in new[] { _client, _clientWithoutRedirects }.Where(client => client.IsValueCreated))
+        foreach (var client in new[] { _client, _clientFollowingRedirects }.Where(client => client.IsValueCreated))
         {
             client.Value.Dispose();
         }
@@ -43,5 +45,5 @@ public sealed class WebRequests(FrameLoop frames, HttpHandlerFactory handlers) :
     private static HttpClient CreateClient(HttpHandlerFactory handlers, bool followsRedirects) =>
         new(handlers.Create(followsRedirects)) { Timeout = Timeout.InfiniteTimeSpan };
 
-    private HttpClient ClientFor(WebCall call) => (call.FollowsRedirects ? _client : _clientWithoutRedirects).Value;
+    private HttpClient ClientFor(WebCall call) => (call.FollowsRedirects ? _clientFollowingRedirects : _client).Value;
 }

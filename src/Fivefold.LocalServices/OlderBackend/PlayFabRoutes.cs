@@ -70,12 +70,16 @@ internal sealed class PlayFabRoutes(IEndpointRouteBuilder routes, string launchK
     };
 
     private void Add<TRequest>(string operation, Func<HttpRequest, TRequest, object> answer) =>
-        routes.MapPost($"/{{{LaunchKeyParameter}}}{PlayFabWire.RootPath}{operation}", async http =>
+        // Under every method, since a route of one method alone answers the others with the methods that it takes,
+        // which tells a stranger that the path is a route, whatever its key.
+        routes.Map($"/{{{LaunchKeyParameter}}}{PlayFabWire.RootPath}{operation}", async http =>
         {
             // Every account on the computer can reach the port, and the custom id that opens the player's account is
-            // no secret from them. A caller without the key is answered as at a path that is not served: before the
-            // body is read, and without a word in the log, which a flood of such calls would fill.
-            if (!Secret.Matches(launchKey, http.GetRouteValue(LaunchKeyParameter) as string))
+            // no secret from them. A caller without the key, or with another method than the client's, is answered as
+            // at a path that is not served: before the body is read, and without a word in the log, which a flood of
+            // such calls would fill.
+            if (!HttpMethods.IsPost(http.Request.Method)
+                || !Secret.Matches(launchKey, http.GetRouteValue(LaunchKeyParameter) as string))
             {
                 http.Response.StatusCode = StatusCodes.Status404NotFound;
                 return;

@@ -60,7 +60,11 @@ internal sealed class BundleStore(GameEngine engine, BundleCache cache, Catalogu
         try
         {
             var reply = await engine.Web.Send(
-                WebCall.Get(url) with { OnProgress = progress => download.ReceivedBytes = progress.Received });
+                WebCall.Get(url) with
+                {
+                    FollowsRedirects = true,
+                    OnProgress = progress => download.ReceivedBytes = progress.Received,
+                });
             return await engine.Frames.WaitFor(Task.Run(() => Store(bundle, url, reply)));
         }
         catch (RemoteProviderException)

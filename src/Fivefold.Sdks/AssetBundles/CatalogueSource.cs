@@ -1,6 +1,7 @@
 using Fivefold.Engine;
 using Fivefold.Engine.Diagnostics;
 using Fivefold.Engine.Storage;
+using Fivefold.Engine.Web;
 using Fivefold.Sdks.AssetBundles.Formats;
 
 namespace Fivefold.Sdks.AssetBundles;
@@ -49,7 +50,7 @@ internal sealed class CatalogueSource(GameEngine engine, BundleCache cache, Func
 
     private async Task<Fetched> Fetch(string url)
     {
-        var reply = await engine.Web.Get(url);
+        var reply = await engine.Web.Send(WebCall.Get(url) with { FollowsRedirects = true });
         return await engine.Frames.WaitFor(Task.Run(() =>
         {
             try

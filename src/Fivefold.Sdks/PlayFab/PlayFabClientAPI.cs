@@ -50,7 +50,6 @@ public sealed class PlayFabClientAPI(WebRequests web, PlayFabSettings settings) 
         {
             Headers = headers,
             Timeout = TimeSpan.FromSeconds(settings.TimeoutSeconds),
-            FollowsRedirects = false,
             MaxBodyBytes = PlayFabWire.MaxAnswerBytes,
         };
 

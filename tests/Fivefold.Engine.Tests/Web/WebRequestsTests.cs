@@ -65,18 +65,27 @@ public sealed class WebRequestsTests : IAsyncLifetime
         Assert.StartsWith(error, reply.Error);
     }
 
-    [Fact]
-    public void ARedirectIsFollowedOnlyByACallThatMayFollowIt()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARedirectIsFollowedOnlyByACallThatAsksForIt(bool? followsRedirects)
     {
         using var host = Start();
         var call = WebCall.Post($"{Address}/moved", [1, 2, 3]);
 
-        var followed = host.Await(host.Engine.Web.Send(call));
-        var refused = host.Await(host.Engine.Web.Send(call with { FollowsRedirects = false }));
+        var reply = host.Await(host.Engine.Web.Send(
+            followsRedirects is { } follows ? call with { FollowsRedirects = follows } : call));
 
-        Assert.Equal([1, 2, 3], followed.EnsureSuccess().Body);
-        Assert.Equal(WebResult.ProtocolError, Assert.Throws<WebRequestException>(refused.EnsureSuccess).Result);
-        Assert.Equal("HTTP/1.1 307 Temporary Redirect", refused.Error);
+        if (followsRedirects == true)
+        {
+            Assert.Equal([1, 2, 3], reply.EnsureSuccess().Body);
+        }
+        else
+        {
+            Assert.Equal(WebResult.ProtocolError, Assert.Throws<WebRequestException>(reply.EnsureSuccess).Result);
+            Assert.Equal("HTTP/1.1 307 Temporary Redirect", reply.Error);
+        }
     }
 
     [Fact]

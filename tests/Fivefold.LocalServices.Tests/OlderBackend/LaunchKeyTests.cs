@@ -9,7 +9,8 @@ namespace Fivefold.LocalServices.Tests.OlderBackend;
 
 /// <summary>
 /// Another account on the computer, which can reach the port, knows the title and the player's custom id, and even
-/// holds the player's session: without the key in the address that only the game is handed it reaches nothing.
+/// holds the player's session: without the key in the address that only the game is handed it reaches nothing, and no
+/// method but the client's tells it even that a route is there.
 /// </summary>
 public sealed class LaunchKeyTests : IDisposable
 {
@@ -32,6 +33,9 @@ public sealed class LaunchKeyTests : IDisposable
         [nameof(IPlayFabClientAPI.GetTime)] = new GetTimeRequest(),
     };
 
+    private static readonly HttpMethod[] OtherMethods =
+        [HttpMethod.Get, HttpMethod.Head, HttpMethod.Put, HttpMethod.Delete, HttpMethod.Patch, HttpMethod.Options];
+
     private readonly TestServices _services = new();
     private readonly HttpClient _http;
 
@@ -44,7 +48,7 @@ public sealed class LaunchKeyTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Routes))]
-    public async Task ACallerWithoutTheKeyIsRefusedWithoutATrace(string operation)
+    public async Task ACallerWithoutTheKeyOrWithAnotherMethodIsRefusedWithoutATrace(string operation)
     {
         var offered = _services.Settings[$"{PlayFabSettings.Section}:{nameof(PlayFabSettings.Host)}"]!;
         var key = new Uri(offered).AbsolutePath.Trim('/');
@@ -53,16 +57,20 @@ public sealed class LaunchKeyTests : IDisposable
         var body = JsonSerializer.SerializeToUtf8Bytes(Requests[operation], PlayFabWire.Json);
         var ofThePort = _services.Host.Address.GetLeftPart(UriPartial.Authority);
 
-        // No key at all, and one that differs from it in its last character only.
-        foreach (var stranger in new[] { "", "/" + OneOff(key) })
+        // No key at all, and one that differs from it in its last character only; under any key, another method,
+        // which must not tell that the path is a route.
+        var strangers = new[] { "", "/" + OneOff(key) }.Select(root => (HttpMethod.Post, ofThePort + root))
+            .Concat(OtherMethods.SelectMany(method => new[] { "", "/" + OneOff(key), "/" + key }
+                .Select(root => (method, ofThePort + root))));
+        foreach (var (method, root) in strangers)
         {
-            var refusal = await Post(ofThePort + stranger, operation, body, ticket);
-            Assert.Equal(HttpStatusCode.NotFound, refusal.StatusCode);
+            var refusal = await Send(method, root, operation, body, ticket);
+            Assert.Equal((HttpStatusCode.NotFound, false), (refusal.StatusCode, refusal.Content.Headers.Allow.Any()));
             Assert.Empty(await refusal.Content.ReadAsByteArrayAsync());
         }
 
         Assert.Equal(stored, Snapshot());
-        Assert.Equal(HttpStatusCode.OK, (await Post(offered, operation, body, ticket)).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await Send(HttpMethod.Post, offered, operation, body, ticket)).StatusCode);
         await _services.Host.DisposeAsync();
         Assert.Empty(_services.Log.Entries);
     }
@@ -79,16 +87,18 @@ public sealed class LaunchKeyTests : IDisposable
     {
         var request = JsonSerializer.SerializeToUtf8Bytes(
             new LoginWithCustomIdRequest(customId, true, true), PlayFabWire.Json);
-        var answer = await Post(root, nameof(IPlayFabClientAPI.LoginWithCustomId), request, ticket: null);
+        var answer = await Send(
+            HttpMethod.Post, root, nameof(IPlayFabClientAPI.LoginWithCustomId), request, ticket: null);
         var login = JsonSerializer.Deserialize<LoginResult>(
             await answer.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(), PlayFabWire.Json)!;
         return login.SessionTicket;
     }
 
-    private Task<HttpResponseMessage> Post(string root, string operation, byte[] body, string? ticket)
+    private Task<HttpResponseMessage> Send(
+        HttpMethod method, string root, string operation, byte[] body, string? ticket)
     {
         var address = $"{root}{PlayFabWire.RootPath}{operation}?{PlayFabWire.TitleParameter}={Title}";
-        var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = new ByteArrayContent(body) };
+        var request = new HttpRequestMessage(method, address) { Content = new ByteArrayContent(body) };
         request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         if (ticket is not null)
         {

@@ -67,7 +67,7 @@ public sealed class FaultyNetwork
 
     internal async Task Handle(HttpContext http, RequestDelegate service)
     {
-        var fault = Record(http, await ReadCall(http.Request));
+        var fault = Record(http, await ReadCall(http.Request) with { Connection = http.Connection.Id });
         try
         {
             await (fault?.Handle(http, service) ?? service(http));

@@ -6,6 +6,9 @@ namespace Fivefold.Testing.Network;
 /// <summary>A request as it arrived, whatever became of it. The path carries the query.</summary>
 public sealed record RecordedCall(string Method, string Path, IReadOnlyDictionary<string, string> Headers, byte[] Body)
 {
+    /// <summary>The server's name for the connection that the request came on.</summary>
+    public string Connection { get; init; } = "";
+
     public string Text => Encoding.UTF8.GetString(Body);
 
     /// <summary>The request message of a gRPC-Web call.</summary>

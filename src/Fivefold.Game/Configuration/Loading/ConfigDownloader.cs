@@ -17,7 +17,7 @@ public sealed class ConfigDownloader(WebRequests web, ConfigHostSettings setting
     /// <summary>A plain GET. Running out of time is a connection failure.</summary>
     /// <exception cref="WebRequestException">The request failed.</exception>
     public async Task<WebReply> Get(string url, CancellationToken token) =>
-        (await web.Get(url, TimeSpan.FromSeconds(settings.TimeoutSeconds), token)).EnsureSuccess();
+        (await Download(url, token)).EnsureSuccess();
 
     /// <summary>The text at the address plus ".gz" or, when that arrives but is unusable, plus ".json".</summary>
     public async Task<string> LoadZippedJsonContent(string url, CancellationToken token)
@@ -39,7 +39,7 @@ public sealed class ConfigDownloader(WebRequests web, ConfigHostSettings setting
         }
         catch (Exception error) when (!IsNetworkFailure(error) && !token.IsCancellationRequested)
         {
-            var reply = await web.Get(url + ".json", TimeSpan.FromSeconds(settings.TimeoutSeconds), token);
+            var reply = await Download(url + ".json", token);
             if (!reply.IsSuccess)
             {
                 throw new InvalidDataException($"Failed to load {url}. Error: {error.Message}", error);
@@ -49,6 +49,10 @@ public sealed class ConfigDownloader(WebRequests web, ConfigHostSettings setting
             return reply.Text;
         }
     }
+
+    private Task<WebReply> Download(string url, CancellationToken token) => web.Send(
+        WebCall.Get(url) with { Timeout = TimeSpan.FromSeconds(settings.TimeoutSeconds), FollowsRedirects = true },
+        token);
 
     private static string Inflate(byte[] body)
     {

@@ -92,7 +92,8 @@ public sealed class UnbiasedTime : IUnbiasedTime
 
     private async Task<DateTime> GetCurrentTime()
     {
-        var reply = await _web.Head(_settings.Address, RequestTimeout);
+        var reply = await _web.Send(
+            WebCall.Head(_settings.Address) with { Timeout = RequestTimeout, FollowsRedirects = true });
         var header = reply.IsSuccess ? reply.Headers.GetValueOrDefault("date") : null;
         if (DateTime.TryParseExact(
                 header, HttpDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))

@@ -37,7 +37,11 @@ public sealed class InternetConnectionChecker(WebRequests web, FrameLoop frames,
     {
         try
         {
-            var call = WebCall.Get(settings.PingURL) with { Timeout = TimeSpan.FromSeconds(MaxRespondTime) };
+            var call = WebCall.Get(settings.PingURL) with
+            {
+                Timeout = TimeSpan.FromSeconds(MaxRespondTime),
+                FollowsRedirects = true,
+            };
             var reply = await web.Send(call, CancellationToken.None);
             MoveTo(reply.IsSuccess ? InternetConnectionState.Connected : InternetConnectionState.Disconnected);
             if (!reply.IsSuccess)
