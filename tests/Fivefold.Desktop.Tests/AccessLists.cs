@@ -7,11 +7,12 @@ namespace Fivefold.Desktop.Tests;
 /// <summary>Gives a file a POSIX access list, as Linux keeps it, from its usual text.</summary>
 internal static partial class AccessLists
 {
-    private const string Attribute = "system.posix_acl_access";
+    /// <summary>The list that a folder gives each folder and file made in it.</summary>
+    public const string Default = "system.posix_acl_default";
 
     /// <summary>Sets the list, such as "user::rwx,user:4343:rwx,group::r-x,mask::rwx,other::---".</summary>
     /// <remarks>The id "me" is this process's account.</remarks>
-    public static void Set(string path, string text)
+    public static void Set(string path, string text, string attribute = "system.posix_acl_access")
     {
         var entries = text.Split(',').Select(Entry).Order().ToList();
         var list = new byte[4 + (8 * entries.Count)];
@@ -24,7 +25,7 @@ internal static partial class AccessLists
             BinaryPrimitives.WriteUInt32LittleEndian(entry[4..], id);
         }
 
-        if (SetAttribute(path, Attribute, list, list.Length, 0) != 0)
+        if (SetAttribute(path, attribute, list, list.Length, 0) != 0)
         {
             throw new IOException(Marshal.GetLastPInvokeErrorMessage(), Marshal.GetLastPInvokeError());
         }

@@ -397,6 +397,32 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(expected == "needs a display", Directory.EnumerateFileSystemEntries(_folder["above/data"]).Any());
     }
 
+    // A default access list is what the system gives each folder and file made in that folder, in place of the creation
+    // mask. All that the game makes below one, the folders on the way to its own among them, is the player's alone.
+    [Theory]
+    [InlineData("user::rwx,user:4343:rwx,group::r-x,mask::rwx,other::r-x")]
+    [InlineData("user::rwx,group::r-x,other::r-x")]
+    public async Task WhatTheGameMakesInAFolderWithADefaultAccessListIsThePlayersAlone(string list)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(_folder["above"]);
+        AccessLists.Set(_folder["above"], list, AccessLists.Default);
+
+        await AssertRefuses("needs a display", "--data-dir", _folder["above/made/data"]);
+
+        var made = Directory.GetFileSystemEntries(_folder["above/made"], "*", SearchOption.AllDirectories);
+        Assert.Contains(_folder["above/made/data/services.db"], made);
+        foreach (var path in made.Append(_folder["above/made"]))
+        {
+            var others = File.GetUnixFileMode(path) & (UnixFileMode)0b000_111_111;
+            Assert.Equal((path, UnixFileMode.None, null), (path, others, UnixAccounts.AccessListOf(path)));
+        }
+    }
+
     // An older build, started with a creation mask of 002 and a main group that others share, left the player's folders
     // open to that group. Where only the modes of the player's own folders let others in, the player is told which
     // ones to close to keep the progress, and closing them is enough. Another account's folder is no such one.

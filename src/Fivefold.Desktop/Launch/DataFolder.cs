@@ -40,7 +40,7 @@ public sealed partial class DataFolder : IDisposable
             RefuseTooLong(path, folder);
             KeepOthersOut();
             RefuseOthersAbove(path, folder);
-            Directory.CreateDirectory(folder);
+            Create(folder);
             RefuseShared(path, folder);
             RefuseOthers(path, folder);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
@@ -141,6 +141,33 @@ public sealed partial class DataFolder : IDisposable
         }
 
         return path;
+    }
+
+    /// <summary>Makes the folder and those missing on its way, each open to its owner alone.</summary>
+    /// <remarks>
+    /// A default access list of a folder above is what the system gives each folder and file made in it, in place of
+    /// the creation mask. The mode that a folder is made with masks what that list lets others do from the start, and
+    /// the lists that it inherited go before anything is written in it, so that the creation mask holds inside.
+    /// </remarks>
+    private static void Create(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        var missing = new Stack<string>();
+        for (var each = folder; each is not null && !Directory.Exists(each); each = Path.GetDirectoryName(each))
+        {
+            missing.Push(each);
+        }
+
+        foreach (var each in missing)
+        {
+            Directory.CreateDirectory(each, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            UnixAccounts.RemoveAccessLists(each);
+        }
     }
 
     private static void RefuseTooLong(string path, string folder)

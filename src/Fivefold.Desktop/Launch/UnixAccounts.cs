@@ -5,6 +5,11 @@ namespace Fivefold.Desktop.Launch;
 /// <summary>The accounts that own a folder, share its group or may write to it, as the system tells them.</summary>
 internal static partial class UnixAccounts
 {
+    private const string AccessListName = "system.posix_acl_access";
+    private const string DefaultAccessListName = "system.posix_acl_default";
+    private const int NoSuchAttribute = 61;
+    private const int NotSupported = 95;
+
     /// <summary>The account that this process acts as.</summary>
     public static uint Me => EffectiveUserId();
 
@@ -88,7 +93,6 @@ internal static partial class UnixAccounts
     /// </remarks>
     public static AccessList? AccessListOf(string path)
     {
-        const string Name = "system.posix_acl_access";
         if (!OperatingSystem.IsLinux())
         {
             return null;
@@ -96,15 +100,13 @@ internal static partial class UnixAccounts
 
         // The first call tells the size, which a change in between may make too small: then the second fails, as below.
         byte none = 0;
-        var size = (int)GetAttribute(path, Name, ref none, 0);
+        var size = (int)GetAttribute(path, AccessListName, ref none, 0);
         var list = new byte[Math.Max(size, 0)];
         if (size > 0)
         {
-            size = (int)GetAttribute(path, Name, ref MemoryMarshal.GetArrayDataReference(list), list.Length);
+            size = (int)GetAttribute(path, AccessListName, ref MemoryMarshal.GetArrayDataReference(list), list.Length);
         }
 
-        const int NoSuchAttribute = 61;
-        const int NotSupported = 95;
         if (size < 0)
         {
             return Marshal.GetLastPInvokeError() is NoSuchAttribute or NotSupported
@@ -113,6 +115,24 @@ internal static partial class UnixAccounts
         }
 
         return AccessList.Read(list.AsSpan(0, size));
+    }
+
+    /// <summary>Takes away the folder's access list, and the one that it gives what is made in it.</summary>
+    public static void RemoveAccessLists(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        foreach (var name in new[] { AccessListName, DefaultAccessListName })
+        {
+            if (RemoveAttribute(path, name) != 0
+                && Marshal.GetLastPInvokeError() is not (NoSuchAttribute or NotSupported))
+            {
+                throw new IOException(Marshal.GetLastPInvokeErrorMessage(), Marshal.GetLastPInvokeError());
+            }
+        }
     }
 
     private static uint Unseen(string kind)
@@ -157,6 +177,9 @@ internal static partial class UnixAccounts
 
     [LibraryImport("libc", EntryPoint = "getxattr", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetAttribute(string path, string name, ref byte value, nint size);
+
+    [LibraryImport("libc", EntryPoint = "removexattr", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int RemoveAttribute(string path, string name);
 
     // Both entries begin alike on every system: the name, the password, then the ids and, for a group, its members.
     // The game asks for them only while it starts, before any other thread could.
