@@ -125,19 +125,22 @@ public sealed class ChannelTests
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(32, true)]
-    public void ACompressedAnswerIsReadUpToTheLimitAndRefusedAsSoonAsItInflatesPastIt(int members, bool isEndless)
+    [InlineData(1, false, 1)]
+    [InlineData(32, true, 1)]
+    [InlineData(32, true, 2)]
+    public void ACompressedAnswerIsReadUpToTheLimitAndRefusedAsSoonAsItInflatesPastIt(
+        int members, bool isEndless, int encodingHeaders)
     {
         // Each gzip member inflates to the limit exactly. The endless answer's frame announces as many bytes as the limit
         // allows, which would inflate a thousandfold, and after 32 members, two megabytes, the host sends nothing more:
-        // it is refused only by counting what it inflates to as it arrives, since it never arrives whole.
+        // it is refused only by counting what it inflates to as it arrives, since it never arrives whole. The gRPC
+        // reader takes an encoding named in two headers as gzip too.
         const int limit = NorvaneMessageLimits.MaxClientReceiveBytes;
         var member = GzipMessage.OfLength(limit);
         using var rig = new BackendRig(settings: ("CallTimeoutSeconds", "5"));
         rig.SignIn();
         byte[] payload = [.. Enumerable.Repeat(member, members).SelectMany(bytes => bytes)];
-        rig.Network.Fail("GetTime", Fault.Gzipped(payload, announced: isEndless ? limit : null));
+        rig.Network.Fail("GetTime", Fault.Gzipped(payload, announced: isEndless ? limit : null, encodingHeaders));
 
         var time = rig.Api.GetServerTimeAsync(new());
 

@@ -56,6 +56,8 @@ public sealed class IdleConnectionTests
         var certificate = rig.Server.Host.Certificate.RawData;
         return new HttpClient(new SocketsHttpHandler
         {
+            // Straight to loopback, as the game's own client goes, whatever proxy the environment names.
+            UseProxy = false,
             SslOptions = { RemoteCertificateValidationCallback = (_, presented, _, _) =>
                 presented?.GetRawCertData().AsSpan().SequenceEqual(certificate) == true },
         });

@@ -83,12 +83,14 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
 
     /// <summary>
     /// A successful gRPC call whose message comes compressed with gzip as these bytes. With <paramref name="announced"/>,
-    /// its frame announces that many bytes, and the line goes quiet after these.
+    /// its frame announces that many bytes, and the line goes quiet after these. The answer names its encoding in this
+    /// many headers.
     /// </summary>
-    public static Fault Gzipped(byte[] payload, int? announced = null) => new(async (http, _) =>
+    public static Fault Gzipped(byte[] payload, int? announced = null, int encodingHeaders = 1) =>
+        new(async (http, _) =>
     {
         http.Response.ContentType = GrpcWebFrame.ContentType;
-        http.Response.Headers["grpc-encoding"] = "gzip";
+        http.Response.Headers["grpc-encoding"] = new([.. Enumerable.Repeat("gzip", encodingHeaders)]);
         if (announced is not { } length)
         {
             await http.Response.Body.WriteAsync(GrpcWebFrame.Compressed(payload));

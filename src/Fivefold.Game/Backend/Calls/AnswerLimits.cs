@@ -18,8 +18,6 @@ namespace Fivefold.Game.Backend.Calls;
 /// </remarks>
 internal sealed class AnswerLimits(HttpMessageHandler transport, TimeSpan silence) : DelegatingHandler(transport)
 {
-    private const string GrpcEncoding = "grpc-encoding";
-
     protected override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request, CancellationToken cancellationToken)
     {
@@ -28,9 +26,7 @@ internal sealed class AnswerLimits(HttpMessageHandler transport, TimeSpan silenc
         {
             var response = await timer.Answer(token => base.SendAsync(request, token), cancellationToken)
                 .ConfigureAwait(false);
-            var isGzip = response.Headers.TryGetValues(GrpcEncoding, out var encodings)
-                && encodings.SequenceEqual(["gzip"]);
-            response.Content = new FramedContent(response.Content, timer, isGzip);
+            response.Content = new FramedContent(response.Content, timer);
             return response;
         }
         catch
@@ -45,11 +41,10 @@ internal sealed class AnswerLimits(HttpMessageHandler transport, TimeSpan silenc
     {
         private readonly HttpContent _inner;
         private readonly SilenceTimer _silence;
-        private readonly bool _isGzip;
 
-        public FramedContent(HttpContent inner, SilenceTimer silence, bool isGzip)
+        public FramedContent(HttpContent inner, SilenceTimer silence)
         {
-            (_inner, _silence, _isGzip) = (inner, silence, isGzip);
+            (_inner, _silence) = (inner, silence);
             foreach (var (name, values) in inner.Headers.NonValidated)
             {
                 Headers.TryAddWithoutValidation(name, values);
@@ -58,7 +53,7 @@ internal sealed class AnswerLimits(HttpMessageHandler transport, TimeSpan silenc
 
         protected override async Task<Stream> CreateContentReadStreamAsync(CancellationToken cancellationToken) =>
             new FrameReader(
-                await _inner.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false), _silence, _isGzip);
+                await _inner.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false), _silence);
 
         protected override Task<Stream> CreateContentReadStreamAsync() =>
             CreateContentReadStreamAsync(CancellationToken.None);

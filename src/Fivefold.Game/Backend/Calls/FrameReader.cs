@@ -17,13 +17,18 @@ namespace Fivefold.Game.Backend.Calls;
 /// take up to 2 GiB of the game's memory, and the host could go on to fill it.
 /// </para>
 /// <para>
-/// A message compressed with gzip is read ahead before its header is passed on, and inflated as it arrives only to be
-/// counted: it is refused as soon as it inflates past <see cref="NorvaneMessageLimits.MaxClientReceiveBytes"/>. The gRPC
-/// reader would take the message whole and inflate it up to the limit before refusing it, so that a few kilobytes from
-/// the host would cost the game the whole limit in memory at each try.
+/// A compressed message is read ahead before its header is passed on, and inflated as it arrives only to be counted: it
+/// is refused as soon as it inflates past <see cref="NorvaneMessageLimits.MaxClientReceiveBytes"/>. The gRPC reader
+/// would take the message whole and inflate it up to the limit before refusing it, so that a few kilobytes from the host
+/// would cost the game the whole limit in memory at each try.
+/// </para>
+/// <para>
+/// Every compressed message is counted as gzip, the one compression that the channel accepts, whatever the answer's
+/// headers name: the gRPC reader has its own way of reading a header that the host sends twice or oddly, and a message
+/// that is not gzip after all is its to refuse.
 /// </para>
 /// </remarks>
-internal sealed class FrameReader(Stream inner, SilenceTimer silence, bool isGzip) : ForwardStream
+internal sealed class FrameReader(Stream inner, SilenceTimer silence) : ForwardStream
 {
     private const int HeaderLength = 5;
     private const byte CompressedFlag = 0x01;
@@ -106,7 +111,7 @@ internal sealed class FrameReader(Stream inner, SilenceTimer silence, bool isGzi
         }
 
         // One announced larger than the limit is the gRPC reader's to refuse, from its header.
-        if (isGzip && _header[0] == CompressedFlag && _payloadLeft <= NorvaneMessageLimits.MaxClientReceiveBytes)
+        if (_header[0] == CompressedFlag && _payloadLeft <= NorvaneMessageLimits.MaxClientReceiveBytes)
         {
             _readAhead = await ReadCompressed(cancellationToken).ConfigureAwait(false);
         }
