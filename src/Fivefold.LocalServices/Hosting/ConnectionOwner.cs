@@ -43,7 +43,6 @@ internal static partial class ConnectionOwner
     private const ushort Request = 1;
     private const ushort ErrorReply = 2;
     private const byte Tcp = 6;
-    private const byte TimeWait = 6;
     private const int DoNotWait = 0x40;
     private const int NotFound = 2;
 
@@ -52,8 +51,8 @@ internal static partial class ConnectionOwner
     private const int HeaderBytes = 16;
     private const int RequestBytes = HeaderBytes + 56;
     private const int ReplyBytes = 256;
-    private const int ReplyState = HeaderBytes + 1;
     private const int ReplyUser = HeaderBytes + 64;
+    private const int ReplyInode = ReplyUser + 4;
 
     private static readonly Lazy<uint> Me = new(EffectiveUserId);
 
@@ -115,14 +114,16 @@ internal static partial class ConnectionOwner
                 return error == NotFound ? null : Owner.Unknown;
             }
 
-            if (type != ByFamily || length < ReplyUser + 4)
+            if (type != ByFamily || length < ReplyInode + 4)
             {
                 return Owner.Unknown;
             }
 
-            // A socket that waits out its close belongs to no account any more.
+            // A socket that no program holds any more has no file: its program closed it, and nobody reads an answer.
+            // Once it has closed, the kernel may show it as the superuser's, whoever opened it.
             var user = BinaryPrimitives.ReadUInt32LittleEndian(reply[ReplyUser..]);
-            return reply[ReplyState] == TimeWait ? Owner.Gone : user == Me.Value ? Owner.Ours : Owner.Other;
+            var inode = BinaryPrimitives.ReadUInt32LittleEndian(reply[ReplyInode..]);
+            return inode == 0 ? Owner.Gone : user == Me.Value ? Owner.Ours : Owner.Other;
         }
         finally
         {
