@@ -24,11 +24,24 @@ public static partial class LevelChecks
         RedBallGoal or BlackBallGoal or BlueBallGoal or GreenBallGoal or YellowBallGoal or CyanBallGoal or PinkBallGoal;
 
     /// <summary>Every rule that the level breaks, in the order of its fields.</summary>
-    public static IEnumerable<ContentFault> FaultsOf(LevelConfig level) =>
+    public static IEnumerable<ContentFault> FaultsOf(LevelConfig level) => EmptyEntries(level) is [_, ..] empty
+        ? empty
+        :
+        [
+            .. BoardFaults(level), .. BallFaults(level), .. StickerFaults(level), .. GoalFaults(level),
+            .. TutorialFaults(level), .. GiftFaults(level),
+        ];
+
+    /// <summary>A null in a list of records, which the other checks could not read.</summary>
+    private static ContentFault[] EmptyEntries(LevelConfig level) =>
     [
-        .. BoardFaults(level), .. BallFaults(level), .. StickerFaults(level), .. GoalFaults(level),
-        .. TutorialFaults(level), .. GiftFaults(level),
+        .. Nulls("goalsConfig", level.goalsConfig), .. Nulls("stickersGenerationConfig", level.stickersGenerationConfig),
+        .. Nulls("ballsConfig", level.ballsConfig), .. Nulls("rewardConfig", level.rewardConfig),
     ];
+
+    private static IEnumerable<ContentFault> Nulls(string field, object?[] entries) => entries.Index()
+        .Where(entry => entry.Item is null)
+        .Select(entry => new ContentFault($"{field}[{entry.Index}]", "An entry is an object, not null."));
 
     private static IEnumerable<ContentFault> BoardFaults(LevelConfig level)
     {
