@@ -23,6 +23,9 @@ public static partial class LevelChecks
     public static bool IsColorGoal(string type) => type is
         RedBallGoal or BlackBallGoal or BlueBallGoal or GreenBallGoal or YellowBallGoal or CyanBallGoal or PinkBallGoal;
 
+    /// <summary>Whether a goal of this type gets the one amount that equal generation draws.</summary>
+    public static bool SharesEqualAmount(string type) => type is not (StickerGoal or ScoreGoal);
+
     /// <summary>Every rule that the level breaks, in the order of its fields.</summary>
     public static IEnumerable<ContentFault> FaultsOf(LevelConfig level) => EmptyEntries(level) is [_, ..] empty
         ? empty
@@ -35,8 +38,10 @@ public static partial class LevelChecks
     /// <summary>A null in a list of records, which the other checks could not read.</summary>
     private static ContentFault[] EmptyEntries(LevelConfig level) =>
     [
-        .. Nulls("goalsConfig", level.goalsConfig), .. Nulls("stickersGenerationConfig", level.stickersGenerationConfig),
-        .. Nulls("ballsConfig", level.ballsConfig), .. Nulls("rewardConfig", level.rewardConfig),
+        .. Nulls("goalsConfig", level.goalsConfig),
+        .. Nulls("ballsConfig", level.ballsConfig),
+        .. Nulls("stickersGenerationConfig", level.stickersGenerationConfig),
+        .. Nulls("rewardConfig", level.rewardConfig),
     ];
 
     private static IEnumerable<ContentFault> Nulls(string field, object?[] entries) => entries.Index()
