@@ -61,8 +61,7 @@ public static partial class LevelChecks
             return $"No {type} ball comes: give {type} a weight in ballsConfig.";
         }
 
-        if (type == StickerGoal
-            && !level.stickersGenerationConfig.Any(stickers => stickers is { stickerAmount: > 0, weight: > 0 }))
+        if (type == StickerGoal && !BringsStickers(level))
         {
             return "No sticker comes: stickersGenerationConfig needs an amount above 0 with a weight.";
         }

@@ -23,6 +23,13 @@ public static partial class LevelChecks
     public static bool IsColorGoal(string type) => type is
         RedBallGoal or BlackBallGoal or BlueBallGoal or GreenBallGoal or YellowBallGoal or CyanBallGoal or PinkBallGoal;
 
+    /// <summary>Whether the name is that of a ball colour.</summary>
+    public static bool IsColor(string name) => Colors.Contains(name);
+
+    /// <summary>Whether some draw of the level's sticker table puts stickers on balls.</summary>
+    public static bool BringsStickers(LevelConfig level) =>
+        level.stickersGenerationConfig.Any(stickers => stickers is { stickerAmount: > 0, weight: > 0 });
+
     /// <summary>Whether a goal of this type gets the one amount that equal generation draws.</summary>
     public static bool SharesEqualAmount(string type) => type is not (StickerGoal or ScoreGoal);
 
@@ -73,7 +80,7 @@ public static partial class LevelChecks
         var balls = level.ballsConfig;
         foreach (var (index, ball) in balls.Index())
         {
-            if (!Colors.Contains(ball.ball))
+            if (!IsColor(ball.ball))
             {
                 yield return new(
                     $"ballsConfig[{index}].ball", $"\"{ball.ball}\" is no colour: {string.Join(", ", Colors)}.");
