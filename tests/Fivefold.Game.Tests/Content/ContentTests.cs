@@ -65,6 +65,23 @@ public sealed class ContentTests
         Assert.Contains(broken, line => line.StartsWith($"Level {order}") && line.Contains(rule));
     }
 
+    [Theory]
+    [InlineData("[{'goalType': 'red', 'minValue': 5}, {'goalType': 'blue', 'minValue': 5}, "
+        + "{'goalType': 'green', 'minValue': 5}]", true)]
+    [InlineData("[{'goalType': 'red', 'minValue': 5}, {'goalType': 'any_skin', 'minValue': 15}]", false)]
+    [InlineData("[{'goalType': 'red', 'minValue': 5}, {'goalType': 'score', 'minValue': 100}]", true)]
+    public void WithEqualAmountsTheLinesTutorialStillEndsOnItsLastLine(string goals, bool isPlayable)
+    {
+        // Either goal may get the other's amount: 15 red, never released, or 5 of any colour, met by the first line.
+        var levels = JsonNode.Parse(ConfigJson.Write(ShippedContent.Load<LevelsCollection>().ToArray()))!;
+        levels[0]!["equalGeneration"] = true;
+        levels[0]!["goalsConfig"] = JsonNode.Parse(goals.Replace('\'', '"'));
+
+        var faults = JourneyChecks.FaultsOf(ConfigJson.Read<LevelConfig[]>(levels.ToJsonString()));
+
+        Assert.Equal(isPlayable ? [] : ["goalsConfig"], faults.Select(entry => entry.Fault.Field));
+    }
+
     /// <summary>What the game refuses, and how the shipped journey is laid out.</summary>
     private static List<string> BrokenRules(LevelConfig[] levels, GameSettings settings) =>
     [

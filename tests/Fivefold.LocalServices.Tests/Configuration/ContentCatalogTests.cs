@@ -32,6 +32,8 @@ public sealed class ContentCatalogTests : IDisposable
         "line 3, column 32 ($.ballsConfig[0].weight)")]
     [InlineData("levels/01.json", """{ "id": "2" }""", "id")]
     [InlineData("levels/01.json", """{ "gridSize": [40, 40] }""", "01.json, gridSize")]
+    [InlineData("levels/01.json", """{ "goalsConfig": [null] }""", "01.json, goalsConfig[0]")]
+    [InlineData("levels/01.json", """{ "rewardConfig": [{ "reward": "charger" }, null] }""", "rewardConfig[1]")]
     [InlineData("levels/03.json", Level, "03.json, id")]
     [InlineData("game-settings.json", """{ "chargerAvailable": 1 }""", "chargerActivationEnergyCost")]
     [InlineData("levels/1.json", "{}", "no other level")]

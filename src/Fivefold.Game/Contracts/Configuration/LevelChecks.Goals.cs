@@ -36,7 +36,7 @@ public static partial class LevelChecks
             }
         }
 
-        if (level.equalGeneration && !types.Any(type => type is not (StickerGoal or ScoreGoal)))
+        if (level.equalGeneration && !types.Any(SharesEqualAmount))
         {
             yield return new("equalGeneration", "Equal generation needs a goal of balls.");
         }
@@ -61,8 +61,7 @@ public static partial class LevelChecks
             return $"No {type} ball comes: give {type} a weight in ballsConfig.";
         }
 
-        if (type == StickerGoal
-            && !level.stickersGenerationConfig.Any(stickers => stickers is { stickerAmount: > 0, weight: > 0 }))
+        if (type == StickerGoal && !BringsStickers(level))
         {
             return "No sticker comes: stickersGenerationConfig needs an amount above 0 with a weight.";
         }
@@ -86,8 +85,7 @@ public static partial class LevelChecks
         var goals = level.goalsConfig;
         switch (level.tutorial)
         {
-            case "Lines" when goals.Any(goal => Amounts(goal)?.Most > ShownByLines(goal.goalType, lines: 3))
-                || !goals.Any(goal => goal.minValue > ShownByLines(goal.goalType, lines: 2)):
+            case "Lines" when !IsMetByTheLastLine(level):
                 yield return new(
                     "goalsConfig",
                     "The lines tutorial releases 5 red, 5 blue and 5 green for 100 points, and its goals are met "
@@ -101,6 +99,23 @@ public static partial class LevelChecks
                     "goalsConfig", "The sticker tutorial shows 3 stickers, so a stiker goal asks for more.");
                 break;
         }
+    }
+
+    /// <summary>
+    /// Whether the lines tutorial meets the goals with its third line and not before. With equal generation a goal of
+    /// balls may ask for what any of them draws.
+    /// </summary>
+    private static bool IsMetByTheLastLine(LevelConfig level)
+    {
+        var goals = level.goalsConfig;
+        var shared = Array.FindAll(goals, goal => SharesEqualAmount(goal.goalType));
+        return goals.All(FitsThreeLines) && goals.Any(NeedsTheThird);
+
+        GoalConfig[] Draws(GoalConfig goal) => level.equalGeneration && shared.Contains(goal) ? shared : [goal];
+        bool FitsThreeLines(GoalConfig goal) =>
+            Draws(goal).All(draw => !(Amounts(draw)?.Most > ShownByLines(goal.goalType, lines: 3)));
+        bool NeedsTheThird(GoalConfig goal) =>
+            Draws(goal).All(draw => draw.minValue > ShownByLines(goal.goalType, lines: 2));
     }
 
     /// <summary>The least and the most that a goal can ask for; null when its range holds no amount.</summary>

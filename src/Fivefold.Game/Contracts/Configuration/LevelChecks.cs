@@ -23,12 +23,37 @@ public static partial class LevelChecks
     public static bool IsColorGoal(string type) => type is
         RedBallGoal or BlackBallGoal or BlueBallGoal or GreenBallGoal or YellowBallGoal or CyanBallGoal or PinkBallGoal;
 
+    /// <summary>Whether the name is that of a ball colour.</summary>
+    public static bool IsColor(string name) => Colors.Contains(name);
+
+    /// <summary>Whether some draw of the level's sticker table puts stickers on balls.</summary>
+    public static bool BringsStickers(LevelConfig level) =>
+        level.stickersGenerationConfig.Any(stickers => stickers is { stickerAmount: > 0, weight: > 0 });
+
+    /// <summary>Whether a goal of this type gets the one amount that equal generation draws.</summary>
+    public static bool SharesEqualAmount(string type) => type is not (StickerGoal or ScoreGoal);
+
     /// <summary>Every rule that the level breaks, in the order of its fields.</summary>
-    public static IEnumerable<ContentFault> FaultsOf(LevelConfig level) =>
+    public static IEnumerable<ContentFault> FaultsOf(LevelConfig level) => EmptyEntries(level) is [_, ..] empty
+        ? empty
+        :
+        [
+            .. BoardFaults(level), .. BallFaults(level), .. StickerFaults(level), .. GoalFaults(level),
+            .. TutorialFaults(level), .. GiftFaults(level),
+        ];
+
+    /// <summary>A null in a list of records, which the other checks could not read.</summary>
+    private static ContentFault[] EmptyEntries(LevelConfig level) =>
     [
-        .. BoardFaults(level), .. BallFaults(level), .. StickerFaults(level), .. GoalFaults(level),
-        .. TutorialFaults(level), .. GiftFaults(level),
+        .. Nulls("goalsConfig", level.goalsConfig),
+        .. Nulls("ballsConfig", level.ballsConfig),
+        .. Nulls("stickersGenerationConfig", level.stickersGenerationConfig),
+        .. Nulls("rewardConfig", level.rewardConfig),
     ];
+
+    private static IEnumerable<ContentFault> Nulls(string field, object?[] entries) => entries.Index()
+        .Where(entry => entry.Item is null)
+        .Select(entry => new ContentFault($"{field}[{entry.Index}]", "An entry is an object, not null."));
 
     private static IEnumerable<ContentFault> BoardFaults(LevelConfig level)
     {
@@ -55,7 +80,7 @@ public static partial class LevelChecks
         var balls = level.ballsConfig;
         foreach (var (index, ball) in balls.Index())
         {
-            if (!Colors.Contains(ball.ball))
+            if (!IsColor(ball.ball))
             {
                 yield return new(
                     $"ballsConfig[{index}].ball", $"\"{ball.ball}\" is no colour: {string.Join(", ", Colors)}.");

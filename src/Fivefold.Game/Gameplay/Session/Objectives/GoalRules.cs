@@ -1,5 +1,4 @@
 using Fivefold.Game.Contracts.Configuration;
-using Fivefold.Game.Contracts.Gameplay;
 using Fivefold.Game.Contracts.Profile;
 using static Fivefold.Game.Contracts.Routing.NavigationParams;
 
@@ -8,14 +7,11 @@ namespace Fivefold.Game.Gameplay.Session.Objectives;
 /// <summary>Tells the goals that can be played from those that would break a level or never be met.</summary>
 public static class GoalRules
 {
-    private static readonly string[] BallNames =
-        Array.ConvertAll(Enum.GetNames<BallColor>(), name => name.ToLowerInvariant());
-
     /// <summary>What keeps the record from being played in that level; null when nothing does.</summary>
     public static string? FindObstacle(LevelsGoalsData record, LevelConfig level)
     {
         var (goals, balls) = (record.goals, record.balls);
-        if (!balls.All(ball => ball is { weight: >= 0 } && BallNames.Contains(ball.ball))
+        if (!balls.All(ball => ball is { weight: >= 0 } && LevelChecks.IsColor(ball.ball))
             || balls.DistinctBy(ball => ball.ball).Count() < balls.Length
             || !balls.Any(ball => ball.weight > 0))
         {
@@ -35,7 +31,7 @@ public static class GoalRules
     private static bool CanBeMet(string type, BallConfig[] balls, LevelConfig level) => type switch
     {
         AnyBallGoal or ScoreGoal => true,
-        StickerGoal => level.stickersGenerationConfig.Any(stickers => stickers is { stickerAmount: > 0, weight: > 0 }),
+        StickerGoal => LevelChecks.BringsStickers(level),
         _ => LevelChecks.IsColorGoal(type) && balls.Any(ball => ball.ball == type && ball.weight > 0),
     };
 }

@@ -42,8 +42,6 @@ public sealed class LevelGoalsGenerator(IUserProfile profile, IWeightedSelection
         IEnumerable<BallConfig> balls, IReadOnlyCollection<string> goalTypes) =>
         balls.Where(ball => !goalTypes.Contains(ball.ball)).ToDictionary(ball => ball.ball, ball => ball.weight);
 
-    private static bool SharesEqualAmount(GoalConfig goal) => goal.goalType is not (StickerGoal or ScoreGoal);
-
     private static T[] WithoutRepeats<T>(IEnumerable<T> items, Func<T, string> nameOf, LevelConfig level)
     {
         var names = new HashSet<string>();
@@ -68,7 +66,8 @@ public sealed class LevelGoalsGenerator(IUserProfile profile, IWeightedSelection
         var goals = new List<GoalBody>();
         foreach (var goal in level.goalsConfig)
         {
-            var amount = (SharesEqualAmount(goal) ? equalAmount : null) ?? _amounts.CalculateGoalAmountFormula(goal);
+            var amount = (LevelChecks.SharesEqualAmount(goal.goalType) ? equalAmount : null)
+                ?? _amounts.CalculateGoalAmountFormula(goal);
             if (goal.goalType != RandomBallGoal)
             {
                 goals.Add(new GoalBody(goal.goalType, amount));
@@ -84,7 +83,7 @@ public sealed class LevelGoalsGenerator(IUserProfile profile, IWeightedSelection
 
     private int? DrawEqualAmount(LevelConfig level)
     {
-        var eligible = Array.FindAll(level.goalsConfig, SharesEqualAmount);
+        var eligible = Array.FindAll(level.goalsConfig, goal => LevelChecks.SharesEqualAmount(goal.goalType));
         if (eligible.Length == 0)
         {
             Log.Error($"Level {level.id} has equal generation but no ball goal. Each goal draws its own amount.");
