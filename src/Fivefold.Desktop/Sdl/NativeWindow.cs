@@ -39,7 +39,8 @@ internal sealed unsafe class NativeWindow : IDisposable
             X11Errors.Install(log);
         }
 
-        SDL_SetWindowMinimumSize(_window, (int)Stage.CanvasSize.X / 5, (int)Stage.CanvasSize.Y / 5);
+        var least = Stage.CanvasSize * Stage.LeastWindowScale;
+        SDL_SetWindowMinimumSize(_window, (int)least.X, (int)least.Y);
         Surface = new WindowSurface(_window);
     }
 

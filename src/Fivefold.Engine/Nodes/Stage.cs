@@ -17,6 +17,10 @@ public sealed class Stage
     /// </summary>
     public const float MinPixelsPerUnit = 0.1f;
 
+    /// <summary>The scale of the least size that the window asks for, a fifth of the canvas.</summary>
+    /// <remarks>A window manager may still make it smaller, down to a pixel.</remarks>
+    public const float LeastWindowScale = 0.2f;
+
     private readonly ILogSink _log;
     private readonly List<Node> _updating = [];
 

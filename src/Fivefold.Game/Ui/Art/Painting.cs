@@ -1,3 +1,4 @@
+using Fivefold.Engine.Nodes;
 using Fivefold.Engine.Rendering;
 using SkiaSharp;
 
@@ -6,9 +7,6 @@ namespace Fivefold.Game.Ui.Art;
 /// <summary>The few strokes that all the art is made of. They allocate, so they belong in a sprite's painter.</summary>
 public static class Painting
 {
-    /// <summary>The least size of the game's window, a fifth of the canvas, as its scale.</summary>
-    private const float LeastWindowScale = 0.2f;
-
     /// <summary>A sprite drawn in a square from -50 to 50, which is fitted into the middle of its bounds.</summary>
     public static Sprite Figure(Action<SKCanvas> paint, float bleed = 0) => new(
         (canvas, bounds) =>
@@ -28,7 +26,7 @@ public static class Painting
         // finer than the bake. A window that is thinner still is many units long for each of its pixels: there the
         // backdrop stays that little finer than its bake, or its cost would grow as the scale shrinks.
         var scale = canvas.TotalMatrix;
-        var unitsPerPixel = 4 * MathF.Max(1, LeastWindowScale / MathF.Min(scale.ScaleX, scale.ScaleY));
+        var unitsPerPixel = 4 * MathF.Max(1, Stage.LeastWindowScale / MathF.Min(scale.ScaleX, scale.ScaleY));
         var area = bounds.Inset(-2 * unitsPerPixel);
         var (width, height) = ((int)(area.Width / unitsPerPixel), (int)(area.Height / unitsPerPixel));
         using var small = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
