@@ -67,9 +67,11 @@ internal static partial class ConnectionOwner
         }
 
         // A socket that is not found has closed, or the kernel cannot look up sockets of this kind, which the socket
-        // that listens for the connections tells apart.
+        // that listens for the connections tells apart: only once that one is found is the other end known to be gone.
         return Lookup(end: remote, peer: local)
-            ?? (Lookup(end: local, peer: new IPEndPoint(IPAddress.Any, 0)) is null ? Owner.Unknown : Owner.Gone);
+            ?? (Lookup(end: local, peer: new IPEndPoint(IPAddress.Any, 0)) is null or Owner.Unknown
+                ? Owner.Unknown
+                : Owner.Gone);
     }
 
     /// <summary>Whose socket has the one end and the other as its peer's, or null if there is none.</summary>

@@ -155,6 +155,30 @@ public sealed class ChannelTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CompressedTrailersAreReadAndRefusedAsSoonAsTheyInflatePastWhatIsRead(bool isBomb)
+    {
+        // The gRPC-Web reader inflates a trailers frame marked compressed whole, as the answer's encoding names: 32 KB
+        // from the host would otherwise cost the game 32 MiB and more in memory at each try.
+        using var rig = new BackendRig(settings: ("CallTimeoutSeconds", "5"));
+        rig.SignIn();
+        var trailers = isBomb ? GzipMessage.OfLength(NorvaneMessageLimits.MaxClientReceiveBytes / 2) : null;
+        rig.Network.Fail("GetTime", Fault.GzippedTrailers(trailers));
+
+        var time = rig.Api.GetServerTimeAsync(new());
+
+        if (isBomb)
+        {
+            Assert.Equal(StatusCode.ResourceExhausted, Assert.Throws<RpcException>(() => rig.Await(time)).StatusCode);
+        }
+        else
+        {
+            Assert.Equal(0, rig.Await(time).CalculateSize());
+        }
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData(10)]
     public void AnAnswerMayTakeLongerThanTheTimerWhileItKeepsArrivingButNotFallSilent(int? stopAfter)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Compression;
 using Google.Protobuf;
 using Grpc.Core;
 using Microsoft.AspNetCore.Http;
@@ -101,6 +102,31 @@ public sealed class Fault(Func<HttpContext, RequestDelegate, Task> handle)
         await http.Response.Body.WriteAsync(payload);
         await http.Response.Body.FlushAsync();
         await Quiet(http);
+    });
+
+    /// <summary>
+    /// A gRPC call that answers an empty message with trailers compressed with gzip as these bytes, or, without them, as
+    /// those of a call that succeeded.
+    /// </summary>
+    public static Fault GzippedTrailers(byte[]? payload = null) => new(async (http, _) =>
+    {
+        if (payload is null)
+        {
+            using var packed = new MemoryStream();
+            using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            {
+                gzip.Write(GrpcWebFrame.Succeeded.AsSpan(GrpcWebFrame.HeaderLength));
+            }
+
+            payload = packed.ToArray();
+        }
+
+        http.Response.ContentType = GrpcWebFrame.ContentType;
+        http.Response.Headers["grpc-encoding"] = "gzip";
+        await http.Response.Body.WriteAsync(GrpcWebFrame.Header(GrpcWebFrame.MessageFlag, 0));
+        await http.Response.Body.WriteAsync(
+            GrpcWebFrame.Header(GrpcWebFrame.TrailersFlag | GrpcWebFrame.CompressedFlag, payload.Length));
+        await http.Response.Body.WriteAsync(payload);
     });
 
     /// <summary>The service answers a gRPC call, and its message is changed on the way back. Failures pass.</summary>

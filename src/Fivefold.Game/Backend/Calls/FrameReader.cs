@@ -20,7 +20,9 @@ namespace Fivefold.Game.Backend.Calls;
 /// A compressed message is read ahead before its header is passed on, and inflated as it arrives only to be counted: it
 /// is refused as soon as it inflates past <see cref="NorvaneMessageLimits.MaxClientReceiveBytes"/>. The gRPC reader
 /// would take the message whole and inflate it up to the limit before refusing it, so that a few kilobytes from the host
-/// would cost the game the whole limit in memory at each try.
+/// would cost the game the whole limit in memory at each try. The gRPC-Web reader inflates a trailers frame that is
+/// marked compressed in the same way, and whole, so that one is counted as well, against
+/// <see cref="NorvaneMessageLimits.MaxTrailerBytes"/>.
 /// </para>
 /// <para>
 /// Every compressed message is counted as gzip, the one compression that the channel accepts, whatever the answer's
@@ -110,15 +112,18 @@ internal sealed class FrameReader(Stream inner, SilenceTimer silence) : ForwardS
                 $"The answer's trailers announce {_payloadLeft} bytes, more than the {NorvaneMessageLimits.MaxTrailerBytes} that are read."));
         }
 
-        // One announced larger than the limit is the gRPC reader's to refuse, from its header.
-        if (_header[0] == CompressedFlag && _payloadLeft <= NorvaneMessageLimits.MaxClientReceiveBytes)
+        // A message announced larger than the limit is the gRPC reader's to refuse, from its header.
+        var limit = (_header[0] & TrailersFlag) != 0
+            ? NorvaneMessageLimits.MaxTrailerBytes
+            : NorvaneMessageLimits.MaxClientReceiveBytes;
+        if ((_header[0] & CompressedFlag) != 0 && _payloadLeft <= limit)
         {
-            _readAhead = await ReadCompressed(cancellationToken).ConfigureAwait(false);
+            _readAhead = await ReadCompressed(limit, cancellationToken).ConfigureAwait(false);
         }
     }
 
-    /// <summary>The payload of a compressed message, once what it inflates to has been counted within the limit.</summary>
-    private async Task<MemoryStream> ReadCompressed(CancellationToken cancellationToken)
+    /// <summary>The payload of a compressed frame, once what it inflates to has been counted within the limit.</summary>
+    private async Task<MemoryStream> ReadCompressed(int limit, CancellationToken cancellationToken)
     {
         var payload = new KeptPayload(inner, silence, _payloadLeft);
         try
@@ -129,11 +134,10 @@ internal sealed class FrameReader(Stream inner, SilenceTimer silence) : ForwardS
             while (await inflating.ReadAsync(scratch, cancellationToken).ConfigureAwait(false) is > 0 and var read)
             {
                 inflated += read;
-                if (inflated > NorvaneMessageLimits.MaxClientReceiveBytes)
+                if (inflated > limit)
                 {
                     throw new RpcException(new Status(
-                        StatusCode.ResourceExhausted,
-                        $"The answer inflates to more than the {NorvaneMessageLimits.MaxClientReceiveBytes} bytes that are read."));
+                        StatusCode.ResourceExhausted, $"The answer inflates to more than the {limit} bytes that are read."));
                 }
             }
         }
