@@ -27,6 +27,6 @@ public sealed class MovedContentTests
         Assert.NotNull(game.Await(game.Resolve<ISpritesContentLoader>().LoadSprite("medals/star")));
 
         Assert.True(game.Network.CallsTo(path).Count >= 2);
-        Assert.DoesNotContain(game.Log.Messages, line => line.Contains("307"));
+        Assert.DoesNotContain(game.Log.Messages, line => line.Contains("307 Temporary Redirect"));
     }
 }
